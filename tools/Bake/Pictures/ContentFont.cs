@@ -6,28 +6,29 @@ namespace Lampkeeper.Bake;
 /// <summary>The installed Chinese face: it letters the pictures and decides which characters content may use.</summary>
 public static class ContentFont
 {
-    private static readonly Lazy<SKTypeface?> Found = new(() =>
-        SKFontManager.Default.MatchFamily("LXGW WenKai") ?? SKFontManager.Default.MatchCharacter('灯'));
+    private const string Preferred = "LXGW WenKai";
 
-    public static SKTypeface? Face => Found.Value;
+    private static readonly Lazy<SKTypeface> Found = new(() =>
+        SKFontManager.Default.MatchFamily(Preferred) is { FamilyName: Preferred } face
+            ? face
+            : SKFontManager.Default.MatchCharacter('灯')
+                ?? throw new FileNotFoundException("no Chinese font is installed (on Debian: fonts-lxgw-wenkai)"));
+
+    public static SKTypeface Face => Found.Value;
 
     /// <summary>Why the text cannot be shown, or null when it can.</summary>
     public static string? Complaint(string text)
     {
-        if (Face is null)
+        // Content answers to the preferred face only: a gap in a stand-in must not keep a player from building.
+        if (Ascii.IsValid(text) || Face.FamilyName != Preferred)
         {
-            return "no Chinese font is installed (on Debian: fonts-lxgw-wenkai)";
+            return null;
         }
 
         using var font = new SKFont(Face);
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (!Rune.IsControl(rune) && !font.ContainsGlyph(rune.Value))
-            {
-                return $"the font {Face.FamilyName} lacks '{rune}' (U+{rune.Value:X4})";
-            }
-        }
-
-        return null;
+        return text.EnumerateRunes()
+            .Where(rune => !Rune.IsControl(rune) && !font.ContainsGlyph(rune.Value))
+            .Select(rune => $"the font lacks '{rune}' (U+{rune.Value:X4})")
+            .FirstOrDefault();
     }
 }

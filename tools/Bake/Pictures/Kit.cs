@@ -9,13 +9,12 @@ public sealed class Kit
 
     private readonly Dictionary<string, XElement> pieces = [];
 
-    public Kit(string contentFolder)
+    public Kit(IEnumerable<SourceFile> files)
     {
-        var folder = Path.Combine(contentFolder, Folder);
         var owners = new Dictionary<string, string>();
-        foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg").Order().ToArray() : [])
+        foreach (var source in files.Where(file => file.IsIn(Folder) && file.Is(".svg")))
         {
-            var file = new SvgFile(File.ReadAllText(path), $"{Folder}/{Path.GetFileName(path)}");
+            var file = new SvgFile(source.Text, source.Name);
             foreach (var (id, element) in file.ById)
             {
                 if (!owners.TryAdd(id, file.File))

@@ -43,8 +43,6 @@ public static class Rasteriser
     {
         public SKTypeface? FromFamilyName(
             string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle) =>
-            ContentFont.Face is { } face
-                ? SKTypeface.FromFamilyName(face.FamilyName, fontWeight, fontWidth, fontStyle)
-                : null;
+            SKTypeface.FromFamilyName(ContentFont.Face.FamilyName, fontWeight, fontWidth, fontStyle);
     }
 }
