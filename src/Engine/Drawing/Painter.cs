@@ -1,0 +1,145 @@
+using SkiaSharp;
+
+namespace Lampkeeper.Engine;
+
+/// <summary>Draws for one visual, in its node's space with y up. Transforms and clips end with that visual.</summary>
+public sealed class Painter
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new();
+
+    internal Painter(Textures textures) => Textures = textures;
+
+    /// <summary>Multiplies everything drawn: the visual's colour, faded by the groups above it.</summary>
+    public Color Tint { get; set; }
+
+    public Blend Blend { get; set; }
+
+    internal SKCanvas Canvas { get; set; } = null!;
+
+    internal Textures Textures { get; }
+
+    /// <summary>Remembers the transform and clip for <see cref="Restore"/>.</summary>
+    public void Save() => Canvas.Save();
+
+    public void Restore() => Canvas.Restore();
+
+    public void Translate(Vector2 offset) => Canvas.Translate(offset.X, offset.Y);
+
+    public void Scale(Vector2 factor) => Canvas.Scale(factor.X, factor.Y);
+
+    /// <summary>Anticlockwise, in degrees.</summary>
+    public void Rotate(float degrees) => Canvas.RotateDegrees(degrees);
+
+    public void ClipTo(Rect rect) => Canvas.ClipRect(rect.ToSkia());
+
+    public void ClipTo(ReadOnlySpan<Vector2> polygon)
+    {
+        using var path = polygon.ToPath(close: true);
+        Canvas.ClipPath(path, antialias: true);
+    }
+
+    public void Fill(Rect rect, Color color) => Canvas.DrawRect(rect.ToSkia(), PaintFor(color));
+
+    public void Fill(ReadOnlySpan<Vector2> polygon, Color color)
+    {
+        using var path = polygon.ToPath(close: true);
+        Canvas.DrawPath(path, PaintFor(color));
+    }
+
+    public void Draw(Picture picture, Rect rect)
+    {
+        if (Textures.Get(picture) is { } image)
+        {
+            DrawPart(image, new SKRect(0, 0, image.Width, image.Height), rect, PaintForPicture());
+        }
+    }
+
+    /// <summary>Stretches a picture but for its borders, which are drawn at <paramref name="borderScale"/>.</summary>
+    public void DrawSliced(Picture picture, Rect rect, float borderScale = 1)
+    {
+        var border = picture.Border;
+        if (border == Vector4.Zero || Textures.Get(picture) is not { } image)
+        {
+            Draw(picture, rect);
+            return;
+        }
+
+        // Borders shrink together when the rectangle is too small for them.
+        var scale = Math.Min(borderScale, Math.Min(rect.Width / (border.X + border.Z), rect.Height / (border.Y + border.W)));
+        var (from, to) = (border * (image.Width / picture.Size.X), border * scale);
+        ReadOnlySpan<float> u = [0, from.X, image.Width - from.Z, image.Width];
+        ReadOnlySpan<float> v = [0, from.Y, image.Height - from.W, image.Height];
+        ReadOnlySpan<float> x = [rect.X, rect.X + to.X, rect.Right - to.Z, rect.Right];
+        ReadOnlySpan<float> y = [rect.Top, rect.Top - to.Y, rect.Y + to.W, rect.Y];
+        var picturePaint = PaintForPicture();
+        for (var cell = 0; cell < 9; cell++)
+        {
+            var (i, j) = (cell % 3, cell / 3);
+            var target = new Rect(x[i], y[j + 1], x[i + 1] - x[i], y[j] - y[j + 1]);
+            DrawPart(image, new SKRect(u[i], v[j], u[i + 1], v[j + 1]), target, picturePaint);
+        }
+    }
+
+    /// <summary>Fills a rectangle with copies of a picture, slid left and down by a share of one tile.</summary>
+    public void DrawTiled(Picture picture, Rect rect, Vector2 tileSize, Vector2 offset)
+    {
+        if (Textures.Get(picture) is not { } image)
+        {
+            return;
+        }
+
+        var origin = rect.Min - (offset * tileSize);
+        var placement = SKMatrix.CreateScaleTranslation(tileSize.X / image.Width, -tileSize.Y / image.Height, origin.X, origin.Y);
+        using var shader = image.ToShader(
+            Repeats(rect.Width, tileSize.X, offset.X), Repeats(rect.Height, tileSize.Y, offset.Y), Smooth,
+            placement.PostConcat(SKMatrix.CreateTranslation(0, tileSize.Y)));
+        var tiledPaint = PaintForPicture();
+        tiledPaint.Shader = shader;
+        Canvas.DrawRect(rect.ToSkia(), tiledPaint);
+
+        // An axis that does not repeat must not pick up the opposite edge.
+        static SKShaderTileMode Repeats(float length, float tile, float slide) =>
+            slide != 0 || length > tile * 1.001f ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+    }
+
+    /// <summary>The shared paint, reset for a flat colour under the current tint and blend.</summary>
+    internal SKPaint PaintFor(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = (color * Tint).ToSkia();
+        paint.BlendMode = Blend switch
+        {
+            Blend.Add => SKBlendMode.Plus,
+            Blend.Multiply => SKBlendMode.Multiply,
+            _ => SKBlendMode.SrcOver,
+        };
+        return paint;
+    }
+
+    /// <summary>The shared paint, reset for a picture under the current tint and blend.</summary>
+    internal SKPaint PaintForPicture()
+    {
+        PaintFor(Color.White).IsAntialias = false;
+        if (Tint is not { R: 1, G: 1, B: 1 })
+        {
+            using var filter = SKColorFilter.CreateBlendMode(Tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+            paint.ColorFilter = filter;
+        }
+
+        return paint;
+    }
+
+    private void DrawPart(SKImage image, SKRect source, Rect target, SKPaint with)
+    {
+        if (target is { Width: > 0, Height: > 0 })
+        {
+            // Pictures are stored top row first.
+            Canvas.Scale(1, -1);
+            Canvas.DrawImage(image, source, new SKRect(target.X, -target.Top, target.Right, -target.Y), Smooth, with);
+            Canvas.Scale(1, -1);
+        }
+    }
+}

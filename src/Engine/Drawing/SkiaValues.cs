@@ -1,0 +1,21 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Lampkeeper.Engine;
+
+/// <summary>The engine's values in the drawing library's types.</summary>
+internal static class SkiaValues
+{
+    public static SKColor ToSkia(this Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+
+    public static SKRect ToSkia(this Rect rect) => new(rect.X, rect.Y, rect.Right, rect.Top);
+
+    public static SKPath ToPath(this ReadOnlySpan<Vector2> points, bool close)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close);
+        return builder.Detach();
+    }
+
+    private static byte Byte(float part) => (byte)((Math.Clamp(part, 0, 1) * 255) + 0.5f);
+}

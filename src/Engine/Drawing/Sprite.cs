@@ -1,0 +1,54 @@
+namespace Lampkeeper.Engine;
+
+/// <summary>A picture in the world, 100 of its pixels to the unit, with its pivot on the node.</summary>
+public sealed class Sprite : Visual
+{
+    [Main]
+    public Picture? Picture;
+
+    public bool FlipX;
+    public bool FlipY;
+
+    /// <summary>A size in units in place of the picture's own. Borders keep their width.</summary>
+    public Vector2? Size;
+
+    /// <summary>Fills <see cref="Size"/> by repeating the picture rather than stretching it.</summary>
+    public bool Tiled;
+
+    /// <summary>Slides the picture round inside its rectangle; 1 is its whole width or height.</summary>
+    public Vector2 Offset;
+
+    /// <summary>Added to <see cref="Offset"/> for each second of game time: drifting mist, running water.</summary>
+    public Vector2 Drift;
+
+    /// <summary>What the sprite covers in its node's space, before flipping.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var size = Size ?? (Picture?.Size ?? Vector2.Zero) / Picture.PixelsPerUnit;
+            return new(-(Picture?.Pivot ?? new(0.5f)) * size, size);
+        }
+    }
+
+    protected internal override Picture? Shown => Picture;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Picture == null)
+        {
+            return;
+        }
+
+        painter.Scale(new(FlipX ? -1 : 1, FlipY ? -1 : 1));
+        var offset = Offset + new Vector2((float)(Drift.X * Time.Now % 1), (float)(Drift.Y * Time.Now % 1));
+        if (Tiled || offset != Vector2.Zero)
+        {
+            painter.DrawTiled(Picture, Bounds, Tiled ? Picture.Size / Picture.PixelsPerUnit : Bounds.Size, offset);
+        }
+        else
+        {
+            painter.DrawSliced(Picture, Bounds, 1 / Picture.PixelsPerUnit);
+        }
+    }
+}

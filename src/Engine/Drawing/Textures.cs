@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Lampkeeper.Engine;
+
+/// <summary>Decoded pictures: made off the main thread when first shown, and released once out of use.</summary>
+internal sealed class Textures(GRContext? gpu) : IDisposable
+{
+    // Long enough to step into a close-up and back without decoding the room again.
+    private const int FramesKept = 10 * Time.FramesPerSecond;
+    private const long IdleBytesKept = 96 << 20;
+
+    private readonly Dictionary<Picture, Entry> entries = [];
+    private int frame;
+
+    /// <summary>Starts decoding a picture if need be, and marks it as in use.</summary>
+    public void Prepare(Picture picture)
+    {
+        if (!entries.TryGetValue(picture, out var entry))
+        {
+            entries[picture] = entry = StartDecoding(picture);
+        }
+
+        entry.LastFrame = frame;
+    }
+
+    /// <summary>The picture's pixels, waiting for them if need be; null when they cannot be had.</summary>
+    public SKImage? Get(Picture picture)
+    {
+        Prepare(picture);
+        var entry = entries[picture];
+        if (entry.Decoding?.GetAwaiter().GetResult() is { } decoded)
+        {
+            entry.Image = gpu == null ? decoded : decoded.ToTextureImage(gpu) ?? decoded;
+            if (entry.Image != decoded)
+            {
+                decoded.Dispose();
+            }
+        }
+
+        entry.Decoding = null;
+        return entry.Image;
+    }
+
+    public void EndFrame()
+    {
+        var idleBytes = 0L;
+        Picture? oldest = null;
+        foreach (var (picture, entry) in entries)
+        {
+            if (entry.LastFrame < frame)
+            {
+                idleBytes += entry.Image?.Info.BytesSize64 ?? 0;
+                oldest = oldest == null || entry.LastFrame < entries[oldest].LastFrame ? picture : oldest;
+            }
+        }
+
+        if (oldest != null && (idleBytes > IdleBytesKept || frame - entries[oldest].LastFrame > FramesKept))
+        {
+            entries.Remove(oldest, out var stale);
+            stale!.Release();
+        }
+
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.Release();
+        }
+
+        entries.Clear();
+    }
+
+    private static Entry StartDecoding(Picture picture) => new() { Decoding = Task.Run(() => Decode(picture)) };
+
+    private static SKImage? Decode(Picture picture)
+    {
+        try
+        {
+            using var data = SKData.CreateCopy(picture.Bundle.Read(picture.File));
+            using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not a picture");
+            using var bitmap = SKBitmap.Decode(codec) ?? throw new InvalidDataException("it is damaged");
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or ObjectDisposedException)
+        {
+            // A scene can outlive its unloaded bundle by a few frames, behind the loading panel.
+            if (!picture.Bundle.IsDisposed)
+            {
+                Log.Error($"The picture {picture} cannot be read: {error.Message}");
+            }
+
+            return null;
+        }
+    }
+
+    private sealed class Entry
+    {
+        public Task<SKImage?>? Decoding { get; set; }
+
+        public SKImage? Image { get; set; }
+
+        public int LastFrame { get; set; }
+
+        public void Release() => (Image ?? Decoding?.GetAwaiter().GetResult())?.Dispose();
+    }
+}
