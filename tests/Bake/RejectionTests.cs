@@ -25,6 +25,7 @@ public sealed class RejectionTests
     [InlineData("x.rows.yaml", "TalkConfig:\n  1: [7]", 2, "LanguageConfig 7")]
     [InlineData("x.rows.yaml", "NpcConfig:\n  1:\n    relateGame: 1*8", 3, "InteractiveConfig 8")]
     [InlineData("x.rows.yaml", "InteractiveConfig:\n  1: { cmds: [a*1] }", 2, "'terms'")]
+    [InlineData("x.yaml", "name: X\nchildren:\n  - { name: Y, Sprit: desk }", 3, "Sprit")]
     [InlineData("bundles.yaml", "one:\n  dependencies: [two]", 2, "'two'")]
     [InlineData("photo.jpg", "", 1, "'.jpg'")]
     public void BrokenContentIsReportedWhereItWasWritten(string file, string text, int line, string reason)
@@ -37,5 +38,19 @@ public sealed class RejectionTests
 
         Assert.Equal((file, line), (problem.File, problem.Line));
         Assert.Contains(reason, problem.Reason);
+    }
+
+    [Fact]
+    public void ATemplateSeesOnlyTheResourcesAndTheBundlesItsOwnDependsOn()
+    {
+        using var content = new ContentFolder()
+            .Write("bundles.yaml", "a: { folders: a }\nb: { folders: b, dependencies: a }\nc: { folders: c }")
+            .Write("common/door.yaml", "name: Door")
+            .Write("a/room.yaml", "use: common/door")
+            .Write("b/room.yaml", "use: a/room")
+            .Write("c/room.yaml", "use: a/room");
+
+        Assert.Equal("c/room.yaml", Assert.Single(content.TryBake().Problems).File);
+        Assert.Single(content.TryBake().Problems);
     }
 }

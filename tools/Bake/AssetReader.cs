@@ -10,9 +10,9 @@ public static class AssetReader
     private const string PictureFormat = "picture 1";
     private const string SoundFormat = "sound 1";
 
-    public static List<Asset> Read(List<SourceFile> files, Problems problems)
+    public static List<BakedAsset> Read(List<SourceFile> files, Problems problems)
     {
-        var found = new ConcurrentBag<Asset>(TableBaker.Bake(files.Where(IsRows), problems));
+        var found = new ConcurrentBag<BakedAsset>(TableBaker.Bake(files.Where(IsRows), problems));
         problems.Catch(() =>
         {
             var kit = new Kit(files);
@@ -21,7 +21,7 @@ public static class AssetReader
                 file => AssetsIn(file, kit).ForEach(found.Add));
         });
 
-        var assets = new Dictionary<string, Asset>();
+        var assets = new Dictionary<string, BakedAsset>();
         foreach (var asset in found.OrderBy(asset => asset.File, StringComparer.Ordinal))
         {
             if (!assets.TryAdd(asset.Entry, asset))
@@ -35,16 +35,16 @@ public static class AssetReader
 
     private static bool IsRows(SourceFile file) => file.Is(".rows.yaml");
 
-    private static List<Asset> AssetsIn(SourceFile file, Kit kit) => Path.GetExtension(file.Name) switch
+    private static List<BakedAsset> AssetsIn(SourceFile file, Kit kit) => Path.GetExtension(file.Name) switch
     {
         ".svg" => [.. Drawing.AllIn(new SvgFile(file.Text, file.Name), kit).Select(drawing => Picture(file, drawing))],
         ".yaml" when file.Is(RecipeReader.Ending) => [.. RecipeReader.AllIn(file.Parse()).Select(s => Sound(file, s))],
         ".yaml" or ".txt" => [Readable(file)],
-        ".json" or ".sksl" => [Asset.Plain(file.Name, file.Name, file.Bytes)],
+        ".json" or ".sksl" => [BakedAsset.Plain(file.Name, file.Name, file.Bytes)],
         var ending => throw new ContentException(file.Name, 1, $"content cannot be made from a '{ending}' file"),
     };
 
-    private static Asset Picture(SourceFile file, Drawing drawing)
+    private static BakedAsset Picture(SourceFile file, Drawing drawing)
     {
         var font = drawing.Markup.Contains("<text", StringComparison.Ordinal) ? ContentFont.Face.FamilyName : "";
         var hash = Digest.Of(PictureFormat + font + drawing.Markup);
@@ -56,7 +56,7 @@ public static class AssetReader
         { Shape = drawing.Shape, IsCostly = true };
     }
 
-    private static Asset Sound(SourceFile file, (string? Key, int Line, SoundRecipe Recipe) sound)
+    private static BakedAsset Sound(SourceFile file, (string? Key, int Line, SoundRecipe Recipe) sound)
     {
         var entry = PathOf(file, RecipeReader.Ending, sound.Key) + ".wav";
         var hash = Digest.Of(SoundFormat + JsonSerializer.Serialize(sound.Recipe));
@@ -64,7 +64,7 @@ public static class AssetReader
     }
 
     /// <summary>A file that is copied as it stands, and whose words may end up on the screen.</summary>
-    private static Asset Readable(SourceFile file)
+    private static BakedAsset Readable(SourceFile file)
     {
         foreach (var (index, line) in file.Text.Split('\n').Index())
         {
@@ -74,7 +74,7 @@ public static class AssetReader
             }
         }
 
-        return Asset.Plain(file.Name, file.Name, file.Bytes);
+        return BakedAsset.Plain(file.Name, file.Name, file.Bytes);
     }
 
     private static string PathOf(SourceFile file, string ending, string? id) =>

@@ -4,7 +4,7 @@ namespace Lampkeeper.Bake;
 public sealed class BakeCache(string folder)
 {
     /// <summary>Makes the costly assets that are not here yet, and returns how many there were.</summary>
-    public int Fill(IEnumerable<Asset> assets, Problems problems)
+    public int Fill(IEnumerable<BakedAsset> assets, Problems problems)
     {
         var missing = assets.Where(a => a.IsCostly && !File.Exists(PathOf(a))).DistinctBy(a => a.Hash).ToList();
         problems.CatchEach(missing, asset =>
@@ -15,7 +15,7 @@ public sealed class BakeCache(string folder)
         return missing.Count;
     }
 
-    public byte[] Read(Asset asset) => asset.IsCostly ? File.ReadAllBytes(PathOf(asset)) : asset.Make();
+    public byte[] Read(BakedAsset asset) => asset.IsCostly ? File.ReadAllBytes(PathOf(asset)) : asset.Make();
 
-    private string PathOf(Asset asset) => Path.Combine(folder, asset.Hash + Path.GetExtension(asset.Entry));
+    private string PathOf(BakedAsset asset) => Path.Combine(folder, asset.Hash + Path.GetExtension(asset.Entry));
 }

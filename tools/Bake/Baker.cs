@@ -31,6 +31,7 @@ public static class Baker
         if (!problems.Any)
         {
             Packer.Write(assets, plans, cache, output);
+            problems.Catch(() => BundleCheck.Run(plans, output, problems));
         }
 
         if (!problems.Any)

@@ -5,7 +5,7 @@ namespace Lampkeeper.Bake;
 /// <summary>Reads a YAML map key by key, so that a key nobody asked for can be reported as unknown.</summary>
 public sealed class Fields(Data map)
 {
-    private readonly Dictionary<string, Data> values = map.AsMap().ToDictionary();
+    private readonly IReadOnlyList<DataEntry> entries = map.AsMap();
     private readonly List<string> asked = [];
 
     public Data? this[string key]
@@ -13,7 +13,7 @@ public sealed class Fields(Data map)
         get
         {
             asked.Add(key);
-            return values.GetValueOrDefault(key);
+            return map[key];
         }
     }
 
@@ -33,9 +33,9 @@ public sealed class Fields(Data map)
 
     public void RejectOthers()
     {
-        if (values.Keys.Except(asked).FirstOrDefault() is { } key)
+        if (entries.FirstOrDefault(entry => !asked.Contains(entry.Key)) is { } other)
         {
-            throw values[key].Error($"unknown key '{key}' (known: {string.Join(", ", asked.Distinct())})");
+            throw other.Error($"unknown key '{other.Key}' (known: {string.Join(", ", asked.Distinct())})");
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed record BundlePlan(string Name, string[] Folders, string[] Dependen
     public static List<BundlePlan> AllIn(Data file)
     {
         var plans = new List<BundlePlan>();
-        foreach (var (name, bundle) in file.AsMap())
+        foreach (var (name, bundle, _, _) in file.AsMap())
         {
             var fields = new Fields(bundle);
             var folders = fields.List("folders");
@@ -35,6 +35,6 @@ public sealed record BundlePlan(string Name, string[] Folders, string[] Dependen
         return plans;
     }
 
-    public bool Claims(Asset asset) =>
+    public bool Claims(BakedAsset asset) =>
         Folders.Any(folder => asset.File.StartsWith(folder + "/", StringComparison.Ordinal));
 }

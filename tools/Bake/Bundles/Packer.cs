@@ -11,7 +11,7 @@ public static class Packer
 
     public static string BundlePath(string output, string name) => Path.Combine(output, "bundles", Platforms[0], name);
 
-    public static void Write(List<Asset> assets, List<BundlePlan> plans, BakeCache cache, string output)
+    public static void Write(List<BakedAsset> assets, List<BundlePlan> plans, BakeCache cache, string output)
     {
         var byBundle = assets.ToLookup(asset => plans.Find(plan => plan.Claims(asset)));
         var bundles = plans.Select(plan => (Plan: plan, Zip: Pack(byBundle[plan], cache))).ToList();
@@ -26,7 +26,7 @@ public static class Packer
         });
     }
 
-    private static BundleWriter Pack(IEnumerable<Asset> assets, BakeCache cache)
+    private static BundleWriter Pack(IEnumerable<BakedAsset> assets, BakeCache cache)
     {
         var zip = new BundleWriter();
         var index = new SortedDictionary<string, object>(StringComparer.Ordinal);

@@ -27,7 +27,7 @@ public sealed class Kit
         }
     }
 
-    /// <summary>Everything outside <paramref name="body"/> that it needs, directly or not. The file's own ids win.</summary>
+    /// <summary>Everything outside <paramref name="body"/> that it needs. The file's own ids win.</summary>
     public List<XElement> Needs(SvgFile file, IEnumerable<XElement> body)
     {
         var needed = new List<XElement>();

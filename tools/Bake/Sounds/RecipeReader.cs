@@ -1,6 +1,6 @@
 namespace Lampkeeper.Bake;
 
-/// <summary>Reads a sound file into recipes, filling in each instrument's defaults and turning beats into seconds.</summary>
+/// <summary>Reads a sound file into recipes, filling in defaults and turning beats into seconds.</summary>
 public static class RecipeReader
 {
     public const string Ending = ".sound.yaml";
@@ -17,7 +17,7 @@ public static class RecipeReader
         }
 
         fields.RejectOthers();
-        return [.. sheet.AsMap().Select(sound => ((string?)sound.Key, sound.Value.Line, ReadSound(sound.Value)))];
+        return [.. sheet.AsMap().Select(sound => ((string?)sound.Key, sound.Line, ReadSound(sound.Value)))];
     }
 
     private static SoundRecipe ReadSound(Data sound)
@@ -91,12 +91,12 @@ public static class RecipeReader
     private static (Note[] Notes, double Length) ReadNotes(
         Fields fields, Instrument instrument, double start, double beat, double length)
     {
-        double[] pitch = [.. fields.List("pitch").Select(p => Score.Hertz(p, p.AsText())).DefaultIfEmpty(instrument.Pitch)];
+        var pitch = fields.List("pitch").Select(p => Score.Hertz(p, p.AsText())).DefaultIfEmpty(instrument.Pitch);
         var step = beat * (fields.Number("step", 0.005, 64) ?? 1);
         var shift = Dsp.Semitones(fields.Number("transpose", -48, 48) ?? 0);
         var (notes, phrase) = fields["notes"] is { } score
             ? Score.Read(score, start, step)
-            : ([new Note(start, length, pitch)], length);
+            : ([new Note(start, length, [.. pitch])], length);
         return ([.. notes.Select(note => note with { Pitch = [.. note.Pitch.Select(hertz => hertz * shift)] })], phrase);
     }
 

@@ -3,7 +3,7 @@ namespace Lampkeeper.Bake;
 /// <summary>A value as the game gets it, and the YAML that it was written as.</summary>
 public sealed record Cell(Column Column, string Text, Data At);
 
-/// <summary>A row of a table, with the cells its author wrote: one for each value, or each item of a list column.</summary>
+/// <summary>A table's row, with a cell for each value written, or for each item of a list column.</summary>
 public sealed record Row(string Table, string Id, Data At, List<Cell> Cells)
 {
     public IEnumerable<Cell> this[string column] => Cells.Where(cell => cell.Column.Name == column);
@@ -30,7 +30,7 @@ public sealed record Row(string Table, string Id, Data At, List<Cell> Cells)
 
     private static List<Data?> Values(Column[] columns, Data data)
     {
-        if (data.IsMap)
+        if (data.Entries is not null)
         {
             var fields = new Fields(data);
             var named = columns.Select(column => fields[column.Name]).ToList();

@@ -7,7 +7,7 @@ public static class TableBaker
 {
     private static readonly ITableLint[] Lints = [new DanglingIdLint(), new PairedListLint(), new TextLint()];
 
-    public static List<Asset> Bake(IEnumerable<SourceFile> files, Problems problems)
+    public static List<BakedAsset> Bake(IEnumerable<SourceFile> files, Problems problems)
     {
         var tables = new TableSet();
         foreach (var file in files)
@@ -25,7 +25,7 @@ public static class TableBaker
         {
             var entry = $"Config/{table}.json";
             var json = $"[\n{string.Join(",\n", tables[table].Select(ToJson))}\n]\n";
-            return Asset.Plain(entry, entry, Encoding.UTF8.GetBytes(json));
+            return BakedAsset.Plain(entry, entry, Encoding.UTF8.GetBytes(json));
         })];
     }
 

@@ -21,8 +21,9 @@ public sealed class TableSet
         var fields = new Fields(file);
         foreach (var table in Schema.Tables.Keys)
         {
-            foreach (var (id, data) in fields[table]?.AsMap() ?? [])
+            foreach (var (id, value, _, line) in fields[table]?.AsMap() ?? [])
             {
+                var data = value with { Line = line };
                 if (Find(table, id) is { At: var first })
                 {
                     problems.Add(data.Error($"{table} {id} is already at {first.File}:{first.Line}"));

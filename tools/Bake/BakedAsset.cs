@@ -1,7 +1,7 @@
 namespace Lampkeeper.Bake;
 
-/// <summary>One entry of a bundle: where it was written, a hash of all that decides its bytes, and how to make them.</summary>
-public sealed record Asset(string Entry, string File, int Line, string Hash, Func<byte[]> Make)
+/// <summary>A bundle's entry: its source, a hash of all that decides its bytes, and how to make them.</summary>
+public sealed record BakedAsset(string Entry, string File, int Line, string Hash, Func<byte[]> Make)
 {
     /// <summary>Set on a picture.</summary>
     public PictureShape? Shape { get; init; }
@@ -9,6 +9,6 @@ public sealed record Asset(string Entry, string File, int Line, string Hash, Fun
     /// <summary>Whether making it takes long enough to keep the result in the cache.</summary>
     public bool IsCostly { get; init; }
 
-    public static Asset Plain(string entry, string file, byte[] bytes) =>
+    public static BakedAsset Plain(string entry, string file, byte[] bytes) =>
         new(entry, file, 1, Digest.Of(bytes), () => bytes);
 }
