@@ -1,0 +1,28 @@
+namespace Lampkeeper.Game.Util;
+
+/// <summary>A service made on first use, from any thread.</summary>
+public abstract class Singleton<T>
+    where T : class, new()
+{
+    private static readonly Lock _objLock = new();
+    private static volatile T? _instance;
+
+    public static T Instance
+    {
+        get
+        {
+            if (_instance is { } made)
+            {
+                return made;
+            }
+
+            lock (_objLock)
+            {
+                return _instance ??= new();
+            }
+        }
+    }
+
+    /// <summary>Forgets the instance, so that the next use makes another.</summary>
+    public static void Depose() => _instance = null;
+}
