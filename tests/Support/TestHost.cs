@@ -56,6 +56,18 @@ public class TestHost : IDisposable
         }
     }
 
+    /// <summary>Steps until a condition holds that waits on another thread, such as a web request, in real time.</summary>
+    public void WaitForBackground(
+        Func<bool> condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 60, $"Still waiting after a minute for {what}");
+            Step();
+        }
+    }
+
     /// <summary>The exceptions logged by an action that is meant to cause some.</summary>
     public List<string> ExceptionsDuring(Action action)
     {
