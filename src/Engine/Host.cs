@@ -45,6 +45,8 @@ public sealed class Host : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal PointerRouter Pointer { get; } = new();
+
     internal AssetStore Assets { get; }
 
     internal SettingsFile Settings { get; }
@@ -58,6 +60,7 @@ public sealed class Host : IDisposable
         Input.BeginFrame();
         Log.DeliverQueued();
         Lifecycle.RunStarts();
+        Pointer.Route();
         Lifecycle.Run(Phase.Update);
         Routines.Resume(WaitKind.Frame);
         Tweens.Advance(Time.Delta);

@@ -23,4 +23,8 @@ public sealed class Canvas : Component
             Node.Size = Screen.Size;
         }
     }
+
+    protected internal override void OnEnable() => Host.Current.Pointer.Caster.Canvases.Add(this);
+
+    protected internal override void OnDisable() => Host.Current.Pointer.Caster.Canvases.Remove(this);
 }
