@@ -1,0 +1,98 @@
+using System.Diagnostics;
+
+namespace Lampkeeper.Desktop;
+
+/// <summary>The game in a window: events in, fixed steps, then picture and sound out.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    private readonly Stack<IDisposable> owned = [];
+    private readonly WindowWishes wishes = new();
+    private readonly Mixer mixer = new();
+    private readonly GameWindow window;
+    private readonly Renderer renderer;
+    private readonly EventPump events;
+    private readonly Host host;
+    private Speaker? speaker;
+
+    /// <exception cref="LaunchException">Something that the game needs is not there.</exception>
+    public DesktopGame(LaunchOptions options)
+    {
+        try
+        {
+            var data = Own(new DataFolder(options));
+            var starting = Task.Run(() => HostStarter.Start(options, data.FullPath, wishes));
+            try
+            {
+                window = Own(new GameWindow(options.Size));
+                renderer = Own(new Renderer(window.Gpu));
+            }
+            finally
+            {
+                host = Own(starting.GetAwaiter().GetResult());
+            }
+
+            events = new(host, window, wishes);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Plays until the game quits, the window is closed or the process is asked to stop.</summary>
+    public void Run(StopSignal stop)
+    {
+        // The picture comes first: a sound device can be slow to open.
+        Play(steps: 1);
+        speaker = Speaker.Open(mixer);
+        var clock = new FrameClock();
+        var time = Stopwatch.StartNew();
+        while (!host.WantsQuit && !events.WantsClose && !stop.IsRaised)
+        {
+            Play(clock.TakeSteps(time.Elapsed));
+
+            // Where the display paces the frames, little or nothing is left to wait.
+            SDL.SDL3.SDL_DelayNS((ulong)clock.UntilNextStep(time.Elapsed).TotalNanoseconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        speaker?.Dispose();
+        speaker = null;
+        while (owned.TryPop(out var thing))
+        {
+            thing.Dispose();
+        }
+    }
+
+    /// <summary>One turn of the loop: takes in events, runs so many steps and shows the result.</summary>
+    public void Play(int steps)
+    {
+        events.Pump();
+        var isRunning = App.RunInBackground || events is { HasFocus: true, IsMinimised: false };
+        speaker?.IsPaused = !isRunning;
+        for (var i = 0; i < steps && isRunning && !host.WantsQuit; i++)
+        {
+            host.Step();
+            if (speaker != null)
+            {
+                mixer.Follow();
+            }
+        }
+
+        wishes.ApplyTo(window);
+        if (steps > 0 && !events.IsMinimised)
+        {
+            window.Show(renderer.Draw);
+        }
+    }
+
+    private T Own<T>(T thing)
+        where T : IDisposable
+    {
+        owned.Push(thing);
+        return thing;
+    }
+}

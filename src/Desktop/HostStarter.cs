@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Text.Json;
+using Lampkeeper.Game;
+
+namespace Lampkeeper.Desktop;
+
+/// <summary>Starts the game on the baked content. It needs no window, so it can run while one opens.</summary>
+internal static class HostStarter
+{
+    /// <exception cref="LaunchException">There is no font, or the content is missing or damaged.</exception>
+    public static Host Start(LaunchOptions launch, string dataPath, IAppWindow window)
+    {
+        if (!Fonts.IsAvailable)
+        {
+            throw new LaunchException("no Chinese font is installed; on Debian, install fonts-lxgw-wenkai.");
+        }
+
+        try
+        {
+            var options = GameContent.Options(dataPath, window);
+            var host = new Host(options with
+            {
+                Platform = launch.Platform,
+                Seed = launch.Seed ?? Random.Shared.Next(),
+                SystemLanguage = CultureInfo.CurrentUICulture.Name is { Length: > 0 } tag ? tag : options.SystemLanguage,
+                Services = launch.Scene == null ? options.Services : [.. options.Services, new LaunchScene(launch.Scene)],
+                OnLog = ShowTrouble,
+            });
+            GameContent.Start();
+            return host;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error)
+            || error is InvalidDataException or InvalidOperationException or JsonException or ContentException)
+        {
+            Host.Running?.Dispose();
+            throw new LaunchException(
+                $"the game's content is missing or damaged; delete {GameContent.Folder} and run ./play again. {error.Message}");
+        }
+    }
+
+    private static void ShowTrouble(LogEntry entry)
+    {
+        if (entry.Kind != LogKind.Info)
+        {
+            Console.Error.Write($"{entry.Kind.ToString().ToLowerInvariant()}: {entry.Text}\n{entry.StackTrace}");
+        }
+    }
+}
