@@ -104,11 +104,6 @@ public sealed class Animator : Component
     {
         var states = Triggers.Keys.Where(key => key.Contains('/')).Select(key => key.Split('/')[0]);
         var unknown = states.Concat(Triggers.Values).Append(Initial).Where(name => name != null && Clips.Find(name) == null);
-        return [.. unknown.Select(name => $"there is no clip \"{name}\""), .. Clips.ProblemsOn(Node), .. UnknownOwnTriggers()];
+        return [.. unknown.Select(name => $"there is no clip \"{name}\""), .. Clips.ProblemsOn(Node)];
     }
-
-    private IEnumerable<string> UnknownOwnTriggers() => Clips.All.SelectMany(clip => clip.Events)
-        .Select(item => item.Call)
-        .Where(call => call is { Method: nameof(SetTrigger), Argument: { } name } && !call.ToString().Contains(':') && !HasTrigger(name))
-        .Select(call => call.Source.Error($"there is no trigger \"{call.Argument}\"").Message);
 }

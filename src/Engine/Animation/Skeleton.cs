@@ -22,7 +22,7 @@ public sealed class Skeleton : Component
 
     public readonly Signal<SkeletonEvent> Emitted = new();
 
-    /// <summary>When null, the clips of the skeleton on the root of <see cref="Rig"/>.</summary>
+    /// <summary>Read once, on waking. When null, the clips of the skeleton on the root of <see cref="Rig"/>.</summary>
     [Main]
     public ClipSet? Clips;
 
@@ -116,9 +116,9 @@ public sealed class Skeleton : Component
     /// <summary>Holds the present pose. With a name, only if that is the clip playing.</summary>
     public void Stop(string? name = null)
     {
-        if (name == null || name == LastPlayed)
+        if (name == null || name == Player.Clip?.Name)
         {
-            player?.Stop();
+            Player.Stop();
         }
     }
 
@@ -189,6 +189,6 @@ public sealed class Skeleton : Component
         }
     }
 
-    private void ShowFlips() => joints?.LocalScale = new(
-        float.CopySign(joints.LocalScale.X, FlipX ? -1 : 1), float.CopySign(joints.LocalScale.Y, FlipY ? -1 : 1), joints.LocalScale.Z);
+    private void ShowFlips() =>
+        joints?.LocalScale = Vector3.CopySign(joints.LocalScale, new(FlipX ? -1 : 1, FlipY ? -1 : 1, 1));
 }

@@ -65,6 +65,7 @@ public sealed class ClipSet
                 try
                 {
                     call.Check(root);
+                    CheckName(call, root);
                 }
                 catch (ContentException problem)
                 {
@@ -74,5 +75,20 @@ public sealed class ClipSet
         }
 
         return problems;
+    }
+
+    // At run time an unknown trigger or clip is passed over, so a slip of the pen would go unseen.
+    private static void CheckName(Call call, Node root)
+    {
+        var isUnknown = (call.NearTarget(root), call.Method, call.Argument) switch
+        {
+            (Animator animator, nameof(Animator.SetTrigger), { } name) => !animator.HasTrigger(name),
+            (Skeleton skeleton, nameof(Skeleton.Play), { } name) => !skeleton.Has(name),
+            _ => false,
+        };
+        if (isUnknown)
+        {
+            throw call.Source.Error($"there is no trigger or clip \"{call.Argument}\"");
+        }
     }
 }

@@ -56,9 +56,9 @@ internal sealed class Track<T> : Track
         }
 
         // Values that jump each get an equal share of the time, like the pages of a flip book.
-        float Spaced(int index, int count) => index == 0
-            ? 0
-            : (style.Length ?? throw data.Error("a list of keys needs the clip's length")) * ((float)index / (lerp == null ? count : count - 1));
+        float Spaced(int index, int count) => index == 0 ? 0
+            : style.Length is { } length ? length * ((float)index / (lerp == null ? count : count - 1))
+            : throw data.Error("a list of keys needs the clip's length");
     }
 
     public override float End => keys[^1].Time;

@@ -28,7 +28,7 @@ public sealed partial class Particles
     private static T Over<T>(T[] values, float share, T otherwise, Func<T, T, float, T> lerp)
     {
         var place = share * (values.Length - 1);
-        return values.Length == 0 ? otherwise : lerp(values[(int)place], values[Math.Min((int)place + 1, values.Length - 1)], place % 1);
+        return values.Length == 0 ? otherwise : lerp(values[(int)place], values[(int)MathF.Ceiling(place)], place % 1);
     }
 
     private void AddTo(QuadBatch quads, in Particle particle, Vector2 source, Vector2 halfSize)
@@ -56,6 +56,7 @@ public sealed partial class Particles
         }
 
         var color = Over(Colors, share, Color.White, Color.Lerp);
-        quads.Add(centre, new Vector2(up.Y, -up.X) * half.X, up * half.Y, color.WithAlpha(color.A * Over(Alphas, share, 1, float.Lerp)));
+        var alpha = color.A * Over(Alphas, share, 1, float.Lerp);
+        quads.Add(centre, new Vector2(up.Y, -up.X) * half.X, up * half.Y, color.WithAlpha(alpha));
     }
 }

@@ -128,7 +128,9 @@ public sealed partial class Particles : Visual
     protected internal override void OnAnimate() => Advance(Time.Delta);
 
     protected internal override IEnumerable<string> Problems() =>
-        Picture == null ? ["Particles needs a Picture"] : Math.Min(Life.Least, Life.Most) <= 0 ? ["a particle's Life must be above 0"] : [];
+        Picture == null ? ["Particles needs a Picture"]
+        : Math.Min(Life.Least, Life.Most) <= 0 ? ["a particle's Life must be above 0"]
+        : [];
 
     private void Advance(float seconds)
     {

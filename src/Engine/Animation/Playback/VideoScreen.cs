@@ -20,6 +20,8 @@ internal sealed class VideoScreen
             frame.Add<Canvas>(canvas => canvas.InWorld = true);
         }
 
+        Show();
+
         // The player keeps the time, so the copy goes without its own animator.
         var copy = video.Instantiate(frame, root => root.Remove(root.Get<Animator>()));
         Player = new(owner, copy, animator.Clips) { PassEnded = passEnded };

@@ -75,6 +75,9 @@ public sealed partial class Call
 
     public override string ToString() => Source.AsText();
 
+    /// <summary>What the call reaches from this node, leaving aside the search of the whole game.</summary>
+    internal SceneObject? NearTarget(Node from) => Choose(Near(from), null)?.Target;
+
     [GeneratedRegex(@"^(?:(?<path>[^:(]+):)?(?:(?<component>\w+)\.)?(?<method>\w+)(?:\((?<argument>.*)\))?$")]
     private static partial Regex Notation();
 
