@@ -24,6 +24,8 @@ public class TestHost : IDisposable
 
     public Host Host { get; }
 
+    public Player Player => field ??= new(this);
+
     public TestWindow Window { get; } = new();
 
     public IReadOnlyCollection<LogEntry> Log => log;
