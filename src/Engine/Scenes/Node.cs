@@ -203,11 +203,14 @@ public sealed partial class Node : SceneObject
     private void RefreshActivity()
     {
         var active = Active && !IsDying && (isRoot || parent is { ActiveInTree: true });
-        if (active == ActiveInTree)
+        if (active != ActiveInTree)
         {
-            return;
+            SpreadActivity(active);
         }
+    }
 
+    private void SpreadActivity(bool active)
+    {
         // Flags first, so that callbacks see the whole tree in its new state; every wake precedes any enable.
         var nodes = Tree(includeInactive: false);
         nodes.ForEach(node => node.ActiveInTree = active && !node.IsDying);

@@ -31,7 +31,7 @@ public static class Fonts
             var face = Of(Face, MeasuringSize).ContainsGlyph(code) ? Face : SKFontManager.Default.MatchCharacter(code) ?? Face;
             var font = Of(face, MeasuringSize);
             var id = font.GetGlyph(code);
-            Glyphs[code] = glyph = new(face, id, font.MeasureText([id]) / MeasuringSize);
+            Glyphs[code] = glyph = new(face, id, MathF.Round(font.MeasureText([id]) / MeasuringSize, 4));
         }
 
         return glyph;
