@@ -47,6 +47,8 @@ public sealed class Host : IDisposable
 
     internal PointerRouter Pointer { get; } = new();
 
+    internal Contacts Contacts { get; } = new();
+
     internal AssetStore Assets { get; }
 
     internal SettingsFile Settings { get; }
@@ -65,8 +67,11 @@ public sealed class Host : IDisposable
         Routines.Resume(WaitKind.Frame);
         Tweens.Advance(Time.Delta);
         Lifecycle.Run(Phase.Animate);
+        Lifecycle.RunStarts();
+        Contacts.Step();
         Routines.Resume(WaitKind.PhysicsStep);
         Lifecycle.Run(Phase.Late);
+        Contacts.BlockBodies();
         Routines.Resume(WaitKind.EndOfFrame);
         Lifecycle.RunStarts();
         Lifecycle.RunDestroys();

@@ -29,11 +29,7 @@ internal sealed class DrawList
     {
         var seen = onCanvas ? parentSeen : node.LocalMatrix * parentSeen;
         var alpha = node.TryGet<CanvasGroup>() is { IsRunning: true } group ? parentAlpha * group.Alpha : parentAlpha;
-        if (node.TryGet<SortGroup>() is { IsRunning: true } sorting)
-        {
-            order = order.Within(sorting.SortingLayer, sorting.Order);
-        }
-
+        order = order.WithinGroupOf(node);
         if (node.TryGet<Canvas>() is { } canvas && !(onCanvas && canvas.InWorld))
         {
             if (!canvas.IsRunning)
@@ -77,7 +73,6 @@ internal sealed class DrawList
         }
     }
 
-    // Sorted by world z rather than by depth, so that a shaking camera does not shuffle a flat scene.
     private void AddToWorld(Component source, in Matrix4x4 seen, float alpha, DrawOrder order) =>
-        World.Add(new(source, seen, alpha, order with { Depth = MathF.Round(source.Node.Position.Z, 3), Sequence = World.Count }));
+        World.Add(new(source, seen, alpha, order.AtDepthOf(source.Node) with { Sequence = World.Count }));
 }

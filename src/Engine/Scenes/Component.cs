@@ -125,6 +125,15 @@ public abstract class Component : SceneObject
     /// <summary>Each frame after routines and tweens: animators, particles and sounds advance here.</summary>
     protected internal virtual void OnAnimate() { }
 
+    /// <summary>A collider on this node began to touch another; one of the two has a <see cref="Body"/>. Called even when disabled.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Each later frame of a contact.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>The two parted, or either stopped running: then at once, even on the node that was deactivated.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
     /// <summary>Each frame after animation and contacts.</summary>
     protected internal virtual void OnLateUpdate() { }
 
