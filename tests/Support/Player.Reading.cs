@@ -13,7 +13,8 @@ public sealed partial class Player
     {
         host.Step();
         var matches = VisibleTexts.Where(text => text.PlainText.Trim() == words).Select(text => text.Node).ToList();
-        Assert.True(matches.Count > 0, $"No text reads \"{words}\". On screen: {string.Join(" | ", VisibleTexts.Select(text => text.PlainText))}");
+        var shown = string.Join(" | ", VisibleTexts.Select(text => text.PlainText));
+        Assert.True(matches.Count > 0, $"No text reads \"{words}\". On screen: {shown}");
         var reachable = matches.FindAll(node => Reach.Obstacle(node, Reach.CentreOf(node), evenIfTransparent: false) == null);
         Assert.True(reachable.Count <= 1, $"\"{words}\" is ambiguous: {string.Join(", ", reachable)}.");
         Click(reachable.FirstOrDefault() ?? matches[0]);

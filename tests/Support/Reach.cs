@@ -43,13 +43,15 @@ public static class Reach
     }
 
     // A flat, clear image is how content marks an area as clickable, so it does not count.
-    private static bool IsTransparent(Node node) =>
-        GroupAlpha(node) <= Faintest
-        || (node.FindAllBelow<Visual>().FindAll(visual => visual is not Image { Picture: null, Color.A: 0 }) is { Count: > 0 } visuals
-            && visuals.TrueForAll(visual => !visual.Enabled || visual.Alpha * GroupAlpha(visual.Node) <= Faintest));
+    private static bool IsTransparent(Node node)
+    {
+        var visuals = node.FindAllBelow<Visual>().FindAll(visual => visual is not Image { Picture: null, Color.A: 0 });
+        var seen = visuals.Exists(visual => visual.Enabled && visual.Alpha * GroupAlpha(visual.Node) > Faintest);
+        return GroupAlpha(node) <= Faintest || (visuals.Count > 0 && !seen);
+    }
 
-    private static float GroupAlpha(Node node) =>
-        Above(node).Aggregate(1f, (alpha, next) => next.TryGet<CanvasGroup>() is { IsRunning: true } group ? alpha * group.Alpha : alpha);
+    private static float GroupAlpha(Node node) => Above(node).Aggregate(
+        1f, (alpha, next) => next.TryGet<CanvasGroup>() is { IsRunning: true } group ? alpha * group.Alpha : alpha);
 
     private static Node? ClipAround(Node node, Vector2 point) => Above(node.Parent)
         .FirstOrDefault(next => next.TryGet<Clip>() is { IsRunning: true } && !next.Rect.Contains(next.ScreenToLocal(point)));

@@ -43,7 +43,8 @@ internal sealed class PointerPress(MouseButton button)
         var pressed = toClick ?? pointer.Target;
         clicks = pressed == lastPressed && Time.Frame - pressFrame <= DoubleClickFrames ? clicks + 1 : 1;
         (lastPressed, pressFrame, pressedAt, draggedTo) = (pressed, Time.Frame, pointer.Position, pointer.Position);
-        Handlers.Send<IPointerDown>(Handlers.Above<IPointerDown>(pointer.Target), Describe(pointer), static (to, e) => to.OnPointerDown(e));
+        var toPress = Handlers.Above<IPointerDown>(pointer.Target);
+        Handlers.Send<IPointerDown>(toPress, Describe(pointer), static (to, e) => to.OnPointerDown(e));
     }
 
     private void Drag(PointerEvent pointer)

@@ -20,8 +20,8 @@ internal sealed class PointerRouter
 
         if (Input.Wheel != 0)
         {
-            Handlers.Send<IPointerWheel>(
-                Handlers.Above<IPointerWheel>(pointer.Target), pointer with { Wheel = Input.Wheel }, static (to, e) => to.OnWheel(e));
+            var toTurn = Handlers.Above<IPointerWheel>(pointer.Target);
+            Handlers.Send<IPointerWheel>(toTurn, pointer with { Wheel = Input.Wheel }, static (to, e) => to.OnWheel(e));
         }
 
         if (App.IsPhone && Input.Released())

@@ -32,7 +32,8 @@ internal sealed class WidgetCaster
     private static bool IsReachable(Node? node) => node == null || (LetsPointerIn(node) && IsReachable(node.Parent));
 
     private static bool LetsPointerIn(Node node) =>
-        node.TryGet<CanvasGroup>() is not { IsRunning: true, BlocksPointer: false } && node.TryGet<Canvas>() is not { IsRunning: false };
+        node.TryGet<CanvasGroup>() is not { IsRunning: true, BlocksPointer: false }
+        && node.TryGet<Canvas>() is not { IsRunning: false };
 
     private static Node? Visit(Node node, Vector2 point, List<Node>? all)
     {
@@ -69,7 +70,8 @@ internal sealed class WidgetCaster
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is { IsRunning: true } component
-                && (component is Widget { BlocksPointer: true } || (component is Control or ScrollView && node.TryGet<Image>() == null)))
+                && (component is Widget { BlocksPointer: true }
+                    || (component is Control or ScrollView && node.TryGet<Image>() == null)))
             {
                 return true;
             }
@@ -78,14 +80,17 @@ internal sealed class WidgetCaster
         return false;
     }
 
-    private static DrawOrder OrderOf(Canvas canvas) => canvas.InWorld
-        ? GroupOrderOf(canvas.Node).Within(canvas.SortingLayer, canvas.Order) with { Depth = MathF.Round(canvas.Node.Position.Z, 3) }
-        : new(default, canvas.Order);
+    private static DrawOrder OrderOf(Canvas canvas)
+    {
+        var order = GroupOrderOf(canvas.Node).Within(canvas.SortingLayer, canvas.Order);
+        return canvas.InWorld ? order with { Depth = MathF.Round(canvas.Node.Position.Z, 3) } : new(default, canvas.Order);
+    }
 
-    private static DrawOrder GroupOrderOf(Node? node) =>
-        node == null ? default
-        : node.TryGet<SortGroup>() is { IsRunning: true } group ? GroupOrderOf(node.Parent).Within(group.SortingLayer, group.Order)
-        : GroupOrderOf(node.Parent);
+    private static DrawOrder GroupOrderOf(Node node)
+    {
+        var above = node.Parent == null ? default : GroupOrderOf(node.Parent);
+        return node.TryGet<SortGroup>() is { IsRunning: true } group ? above.Within(group.SortingLayer, group.Order) : above;
+    }
 
     private static int CompareInTree(Node a, Node b)
     {

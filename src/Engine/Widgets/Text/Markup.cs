@@ -56,7 +56,8 @@ internal static partial class Markup
                 case "size": sizes.Push(Number(tag, "size")); break;
                 case "/size": sizes.TryPop(out _); break;
                 default:
-                    letters.Add(new(tag.Index, Placeholder, Number(tag, "size") ?? Top(sizes), null, false, Number(tag, "width") ?? 1));
+                    var size = Number(tag, "size") ?? Top(sizes);
+                    letters.Add(new(tag.Index, Placeholder, size, null, false, Number(tag, "width") ?? 1));
                     break;
             }
         }

@@ -44,18 +44,14 @@ public partial class Text : Widget, IArranged
     private TextLayout? announced;
     private Tween? typing;
 
-    /// <summary>The text with its markup. Setting another ends a <see cref="Type"/> that is under way.</summary>
+    /// <summary>The text with its markup. Setting it ends a <see cref="Type"/> that is under way.</summary>
     [Main]
     public virtual string Value
     {
         get;
         set
         {
-            if (field != value)
-            {
-                StopTyping();
-            }
-
+            StopTyping();
             field = value ?? "";
         }
     } = "";
@@ -108,10 +104,10 @@ public partial class Text : Widget, IArranged
     /// <summary>Sets the text and reveals it letter by letter. Complete the tween to show it all at once.</summary>
     public Tween Type(string value, float seconds)
     {
-        StopTyping();
         Value = value;
         Revealed = 0;
-        return typing = Tween.Value(this, 0, 1, seconds, share => Revealed = share < 1 ? (int)(share * LetterCount) : null).Linear();
+        typing = Tween.Value(this, 0, 1, seconds, share => Revealed = share < 1 ? (int)(share * LetterCount) : null);
+        return typing.Linear();
     }
 
     /// <summary>Fits the node to the text now rather than at the end of the frame.</summary>
