@@ -5,7 +5,10 @@ public static class Reach
 {
     private const float Faintest = 0.02f;
 
-    public static Vector2 CentreOf(Node node) => node.LocalToScreen(node.Rect.Centre);
+    /// <summary>The screen point of the middle of the node's collider, or else of its rectangle.</summary>
+    public static Vector2 CentreOf(Node node) => ColliderOf(node) is { } collider
+        ? Camera.Main.WorldToScreen(collider.WorldCentre with { Z = 0 }).XY()
+        : node.LocalToScreen(node.Rect.Centre);
 
     /// <summary>Why the pointer cannot work the node at this screen point, or null if it can.</summary>
     public static string? Obstacle(Node node, Vector2 point, bool evenIfTransparent) =>
@@ -13,15 +16,45 @@ public static class Reach
         : !Screen.Bounds.Contains(point) ? $"is off screen, at {point}"
         : !evenIfTransparent && IsTransparent(node) ? "is fully transparent (if it is meant to be, pass evenIfTransparent)"
         : node.TryGet<Control>() is { IsUsable: false } ? "is not interactable"
+        : ColliderOf(node) is { } collider ? ColliderObstacle(node, collider, point)
         : WidgetObstacle(node, point);
 
     /// <summary>Drawn, on the screen and not clipped away. It may still lie behind something.</summary>
     public static bool IsVisible(Text text)
     {
-        var point = CentreOf(text.Node);
+        var point = text.Node.LocalToScreen(text.Node.Rect.Centre);
         return text.IsRunning && text.Alpha * GroupAlpha(text.Node) > Faintest && Screen.Bounds.Contains(point)
             && Above(text.Node).All(node => node.TryGet<Canvas>() is not { Enabled: false })
             && ClipAround(text.Node, point) == null;
+    }
+
+    // A panel is not aimed at by the colliders of the pieces on it, but a thing in the world may keep its own on a child.
+    private static Collider? ColliderOf(Node node)
+    {
+        var colliders = node.FindAllBelow<Collider>().FindAll(found => found.Node == node || !node.IsOnScreenCanvas());
+        return node.TryGet<Control>() != null ? null : colliders.Find(found => found.IsRunning) ?? colliders.FirstOrDefault();
+    }
+
+    private static string? ColliderObstacle(Node node, Collider collider, Vector2 point)
+    {
+        if (!collider.IsRunning)
+        {
+            return "has its collider switched off";
+        }
+
+        // On a screen canvas the widgets under the pointer may well lie behind the collider; its own image tells.
+        var hits = Pointer.HitsAt(point);
+        var own = hits.FindIndex(hit => hit.IsWithin(node));
+        if (own > 0 || (own < 0 && hits.Count > 0 && !node.IsOnScreenCanvas() && !node.IsWithin(hits[0])))
+        {
+            return $"is covered by {hits[0]}";
+        }
+
+        // Whatever has a layer of its own is picked on that layer.
+        var layer = collider.Node.Layer == "Default" ? null : collider.Node.Layer;
+        return Physics.PickOnScreen(point, layer) is not { } front ? "cannot be picked at its centre"
+            : front.Node.IsWithin(node) ? null
+            : $"is covered by the collider of {front.Node}";
     }
 
     private static string? WidgetObstacle(Node node, Vector2 point)

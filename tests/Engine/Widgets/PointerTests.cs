@@ -70,6 +70,18 @@ public class PointerTests
     }
 
     [Theory]
+    [InlineData("{ name: Rug, at: [4, 1, 1], BoxCollider: { Size: [9, 9] } }", null)]
+    [InlineData("{ name: Lid, at: [4, 1, -1], BoxCollider: { Size: [9, 9] } }", "covered by the collider of scene(Clone)/Lid")]
+    [InlineData("{ Canvas: , children: [{ name: Veil, size: [2560, 1440], Image: red }] }", "/Veil")]
+    public void ThePlayerClicksAColliderOnlyWhenNothingIsInFront(string other, string? reason)
+    {
+        using var box = new Sandbox($$"""children: [{ name: Key, at: [3, 1], BoxCollider: { Size: [1, 1], Offset: [1, 0] } }, {{other}}]""");
+        var failure = Record.Exception(() => box.Player.Click("Key"));
+        Assert.True(reason == null ? failure == null : failure?.Message.Contains(reason) == true, failure?.Message);
+        Assert.True(Vector2.Distance(Screen.Centre + new Vector2(400, 100), Input.Pointer) < 1);
+    }
+
+    [Theory]
     [InlineData("active: false", "", "is hidden")]
     [InlineData("at: [2000, 0]", "", "off screen")]
     [InlineData("CanvasGroup: 0", "", "fully transparent")]
