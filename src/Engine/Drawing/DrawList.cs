@@ -12,6 +12,9 @@ internal sealed class DrawList
 
     public List<DrawItem> ScreenCanvases { get; } = [];
 
+    /// <summary>The world's sprite masks, in no order.</summary>
+    public List<DrawItem> Masks { get; } = [];
+
     /// <summary>The pictures that the listed things show.</summary>
     public List<Picture> Pictures { get; } = [];
 
@@ -19,6 +22,7 @@ internal sealed class DrawList
     {
         World.Clear();
         ScreenCanvases.Clear();
+        Masks.Clear();
         Pictures.Clear();
         Visit(Host.Current.Root, Camera.MainOrNull?.View ?? Matrix4x4.Identity, 1, default, onCanvas: false);
         World.Sort(BackToFront);
@@ -61,6 +65,10 @@ internal sealed class DrawList
                 {
                     AddToWorld(visual, seen, alpha, order.Within(visual.SortingLayer, visual.Order));
                 }
+            }
+            else if (!onCanvas && node.Components[i] is SpriteMask { IsRunning: true } mask)
+            {
+                Masks.Add(new(mask, seen, 1, default));
             }
         }
 

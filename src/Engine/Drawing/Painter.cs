@@ -20,6 +20,8 @@ public sealed class Painter
 
     internal Textures Textures { get; }
 
+    internal WorldView View { get; set; }
+
     /// <summary>Remembers the transform and clip for <see cref="Restore"/>.</summary>
     public void Save() => Canvas.Save();
 
@@ -46,6 +48,15 @@ public sealed class Painter
     {
         using var path = polygon.ToPath(close: true);
         Canvas.DrawPath(path, PaintFor(color));
+    }
+
+    /// <summary>A line through the points, with round ends and corners.</summary>
+    public void Stroke(ReadOnlySpan<Vector2> points, float width, Color color, bool loop = false)
+    {
+        using var path = (points is [var dot] ? [dot, dot] : points).ToPath(loop);
+        var pen = PaintFor(color);
+        (pen.IsStroke, pen.StrokeWidth, pen.StrokeCap, pen.StrokeJoin) = (true, width, SKStrokeCap.Round, SKStrokeJoin.Round);
+        Canvas.DrawPath(path, pen);
     }
 
     public void Draw(Picture picture, Rect rect)
@@ -102,6 +113,14 @@ public sealed class Painter
         // An axis that does not repeat must not pick up the opposite edge.
         static SKShaderTileMode Repeats(float length, float tile, float slide) =>
             slide != 0 || length > tile * 1.001f ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+    }
+
+    /// <summary>Until <see cref="Restore"/>, draws on a clear layer that is then faded and blended as a whole.</summary>
+    internal void BeginLayer(Rect bounds)
+    {
+        Canvas.ClipRect(SKRect.Inflate(bounds.ToSkia(), bounds.Width / 100, bounds.Height / 100));
+        Canvas.SaveLayer(PaintFor(Color.White));
+        (Tint, Blend) = (Tint.WithAlpha(1), Blend.Normal);
     }
 
     /// <summary>The shared paint, reset for a flat colour under the current tint and blend.</summary>

@@ -6,13 +6,9 @@ namespace Lampkeeper.Engine;
 /// <param name="gpu">The window's context, if pictures are to be kept as its textures.</param>
 public sealed class Renderer(GRContext? gpu = null) : IDisposable
 {
-    private const float NearestDepth = 0.3f;
-
     private readonly DrawList list = new();
     private readonly Painter painter = new(new Textures(gpu));
-
-    // From screen pixels, centre (0, 0) and y up, to the target's pixels.
-    private SKMatrix screenToTarget;
+    private readonly FilterPass filterPass = new(gpu);
 
     /// <summary>Draws the whole screen into <paramref name="area"/>, a 16:9 rectangle of the target.</summary>
     public void Draw(SKCanvas target, SKRect area)
@@ -23,50 +19,52 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             painter.Textures.Prepare(picture);
         }
 
-        painter.Canvas = target;
-        screenToTarget = SKMatrix.CreateScaleTranslation(area.Width / Screen.Width, -area.Height / Screen.Height, area.MidX, area.MidY);
         target.Save();
         target.ClipRect(area);
-        target.Clear((Camera.MainOrNull?.Background ?? Color.Black).ToSkia());
-        if (Camera.MainOrNull is { } camera)
+        if (Camera.MainOrNull is not { } camera)
         {
-            DrawWorld(camera);
+            target.Clear(SKColors.Black);
+        }
+        else if (ScreenFilter.RunningOn(camera.Node) is { } filter && filterPass.Begin(filter, area.Size.ToSizeI()) is { } offscreen)
+        {
+            DrawWorld(camera, offscreen, offscreen.DeviceClipBounds);
+            filterPass.End(filter, target, area);
+        }
+        else
+        {
+            DrawWorld(camera, target, area);
         }
 
+        Aim(target, area);
         foreach (var item in list.ScreenCanvases)
         {
-            DrawCanvas(item, screenToTarget);
+            DrawCanvas(item, painter.View.ScreenToTarget);
         }
 
         target.Restore();
         painter.Textures.EndFrame();
     }
 
-    public void Dispose() => painter.Textures.Dispose();
-
-    /// <summary>Projects a node's plane z = 0, given in the camera's space, onto the screen.</summary>
-    private static SKMatrix Project(in Matrix4x4 seen, float focalLength)
+    public void Dispose()
     {
-        var (scale, depth) = (focalLength / seen.M43, seen.M43);
-        return new(
-            seen.M11 * scale, seen.M21 * scale, seen.M41 * scale,
-            seen.M12 * scale, seen.M22 * scale, seen.M42 * scale,
-            Flush(seen.M13 / depth), Flush(seen.M23 / depth), 1);
-
-        // Rounding noise would send every flat sprite down the slower perspective path.
-        static float Flush(float value) => Math.Abs(value) < 1e-7f ? 0 : value;
+        filterPass.Dispose();
+        painter.Textures.Dispose();
     }
 
-    private void DrawWorld(Camera camera)
+    private void Aim(SKCanvas target, SKRect area) =>
+        (painter.Canvas, painter.View) = (target, new(list, area, Camera.MainOrNull?.FocalLength ?? 1));
+
+    private void DrawWorld(Camera camera, SKCanvas target, SKRect area)
     {
+        Aim(target, area);
+        target.Clear(camera.Background.ToSkia());
         foreach (var item in list.World)
         {
-            if (item.Seen.M43 < NearestDepth)
+            if (painter.View.Project(item) is not { } matrix)
             {
                 continue;
             }
 
-            var matrix = screenToTarget.PreConcat(Project(item.Seen, camera.FocalLength));
             if (item.Source is Visual visual)
             {
                 DrawVisual(visual, matrix, item.Alpha);

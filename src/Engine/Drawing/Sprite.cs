@@ -21,17 +21,19 @@ public sealed class Sprite : Visual
     /// <summary>Added to <see cref="Offset"/> for each second of game time: drifting mist, running water.</summary>
     public Vector2 Drift;
 
+    /// <summary>Shows the sprite only inside or outside the <see cref="SpriteMask"/>s.</summary>
+    public Masking Masking;
+
     /// <summary>What the sprite covers in its node's space, before flipping.</summary>
-    public Rect Bounds
-    {
-        get
-        {
-            var size = Size ?? (Picture?.Size ?? Vector2.Zero) / Picture.PixelsPerUnit;
-            return new(-(Picture?.Pivot ?? new(0.5f)) * size, size);
-        }
-    }
+    public Rect Bounds => BoundsOf(Picture, Size);
 
     protected internal override Picture? Shown => Picture;
+
+    internal static Rect BoundsOf(Picture? picture, Vector2? ownSize)
+    {
+        var size = ownSize ?? (picture?.Size ?? Vector2.Zero) / Picture.PixelsPerUnit;
+        return new(-(picture?.Pivot ?? new(0.5f)) * size, size);
+    }
 
     protected internal override void Draw(Painter painter)
     {
@@ -41,6 +43,11 @@ public sealed class Sprite : Visual
         }
 
         painter.Scale(new(FlipX ? -1 : 1, FlipY ? -1 : 1));
+        if (Masking != Masking.None)
+        {
+            painter.BeginLayer(Bounds);
+        }
+
         var offset = Offset + new Vector2((float)(Drift.X * Time.Now % 1), (float)(Drift.Y * Time.Now % 1));
         if (Tiled || offset != Vector2.Zero)
         {
@@ -49,6 +56,12 @@ public sealed class Sprite : Visual
         else
         {
             painter.DrawSliced(Picture, Bounds, 1 / Picture.PixelsPerUnit);
+        }
+
+        if (Masking != Masking.None)
+        {
+            SpriteMask.Apply(painter, Masking);
+            painter.Restore();
         }
     }
 }

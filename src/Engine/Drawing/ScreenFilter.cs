@@ -1,0 +1,41 @@
+namespace Lampkeeper.Engine;
+
+/// <summary>
+/// On the camera's node: while it runs, the world is shown through a shader; screen canvases are not. Of
+/// several, the first that runs is used. The shader's points are pixels of the 2560 x 1440 screen from the top
+/// left, and it may declare the uniforms <c>shader world</c>, <c>float2 size</c>, <c>float time</c> and
+/// <c>float strength</c>.
+/// </summary>
+public class ScreenFilter : Component
+{
+    /// <summary>An <c>.sksl</c> file.</summary>
+    [Main]
+    public TextAsset? Shader;
+
+    /// <summary>Handed to the shader; at 0 the filter is skipped.</summary>
+    public float Strength = 1;
+
+    internal static ScreenFilter? RunningOn(Node camera)
+    {
+        for (var i = 0; i < camera.Components.Count; i++)
+        {
+            if (camera.Components[i] is ScreenFilter { IsRunning: true, Shader: not null, Strength: > 0 } filter)
+            {
+                return filter;
+            }
+        }
+
+        return null;
+    }
+
+    protected internal override IEnumerable<string> Problems()
+    {
+        if (Shader == null)
+        {
+            return ["a screen filter needs a Shader"];
+        }
+
+        using var effect = FilterPass.Compile(Shader, out var problem);
+        return effect == null ? [problem] : [];
+    }
+}

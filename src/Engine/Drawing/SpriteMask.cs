@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Lampkeeper.Engine;
+
+/// <summary>Where a sprite shows, with regard to all the running masks together.</summary>
+public enum Masking
+{
+    None,
+
+    /// <summary>Only where a mask is; nowhere when there is none.</summary>
+    Inside,
+
+    Outside,
+}
+
+/// <summary>An unseen shape in the world that shows or hides the sprites whose <see cref="Sprite.Masking"/> is set.</summary>
+public sealed class SpriteMask : Component
+{
+    /// <summary>Masks by its alpha. When null, the mask is a plain rectangle of <see cref="Size"/>.</summary>
+    [Main]
+    public Picture? Picture;
+
+    /// <summary>A size in units in place of the picture's own.</summary>
+    public Vector2? Size;
+
+    /// <summary>Cuts the masks out of, or all else from, the layer that is being drawn.</summary>
+    internal static void Apply(Painter painter, Masking masking)
+    {
+        using var cut = new SKPaint { BlendMode = masking == Masking.Inside ? SKBlendMode.DstIn : SKBlendMode.DstOut };
+        painter.Canvas.SaveLayer(cut);
+        (painter.Tint, painter.Blend) = (Color.White, Blend.Normal);
+        foreach (var item in painter.View.List.Masks)
+        {
+            if (painter.View.Project(item) is { } matrix)
+            {
+                painter.Canvas.SetMatrix(matrix);
+                ((SpriteMask)item.Source).Draw(painter);
+            }
+        }
+
+        painter.Canvas.Restore();
+    }
+
+    private void Draw(Painter painter)
+    {
+        var bounds = Sprite.BoundsOf(Picture, Size);
+        if (Picture == null)
+        {
+            painter.Fill(bounds, Color.White);
+        }
+        else
+        {
+            painter.DrawSliced(Picture, bounds, 1 / Picture.PixelsPerUnit);
+        }
+    }
+}
