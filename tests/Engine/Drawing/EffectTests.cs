@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Lampkeeper.Tests.Drawing;
+
+public class EffectTests
+{
+    private const string Backdrop = "{ Sprite: { Picture: white, Size: [26, 15] } }";
+
+    [Theory]
+    [InlineData("Inside", "Size: [2, 2]", true, false)]
+    [InlineData("Inside", "Picture: halves", true, false)]
+    [InlineData("Outside", "Picture: halves", false, true)]
+    [InlineData("Inside", "Picture: halves, Enabled: false", false, false)]
+    [InlineData("None", "Picture: halves", true, true)]
+    public void AMaskCutsOnlyTheSpritesThatAskForIt(string masking, string mask, bool within, bool without)
+    {
+        using var box = new Sandbox($$"""
+            children:
+              - {{Backdrop}}
+              - { Sprite: { Picture: red, Size: [8, 8], FlipX: true, Masking: {{masking}} } }
+              - { at: [2, 1], SpriteMask: { {{mask}} } }
+            """);
+        Assert.Equal(within ? SKColors.Red : SKColors.White, At(box, 2, 1));
+        Assert.Equal(without ? SKColors.Red : SKColors.White, At(box, -2, 1));
+    }
+
+    [Theory]
+    [InlineData("", 5, 0, true)]
+    [InlineData("", 1, 0, false)]
+    [InlineData("InWorld: true", 1, 0, true)]
+    [InlineData("InWorld: true", 1, 1, false)]
+    [InlineData("InWorld: true, Loop: true", 1, 1, true)]
+    public void ALineRunsThroughItsPoints(string fields, float x, float y, bool isOn)
+    {
+        using var box = new Sandbox($"{{ at: [3, 0], scale: 2, LineStrip: {{ Points: [[0, 0], [2, 0], [2, 2]], {fields} }} }}");
+        Assert.Equal(isOn ? SKColors.White : SKColors.Black, At(box, x, y));
+    }
+
+    [Theory]
+    [InlineData("Intensity: 3", 0, 170, 255)]
+    [InlineData("Intensity: 3", 3.1f, 0, 0)]
+    [InlineData("Intensity: 0", 0, 0, 0)]
+    [InlineData("Intensity: 3, WholeScreen: true", 12, 170, 255)]
+    [InlineData("Intensity: 3, WholeScreen: true, CullingMask: 0", 0, 0, 0)]
+    public void ALightAddsItsColourWithinItsReach(string fields, float x, int least, int most)
+    {
+        using var box = new Sandbox($"Light: {{ Color: '#ff0000', {fields} }}");
+        Assert.InRange(At(box, x, 0).Red, least, most);
+        Assert.Equal(0, At(box, x, 0).Green);
+    }
+
+    [Fact]
+    public void DarknessOpensOnlyRoundARunningLight()
+    {
+        using var box = new Sandbox($"children: [{Backdrop}, {{ Darkness: ~ }}, {{ name: Lamp, at: [6, 3], Light: 1 }}]");
+        Assert.InRange(At(box, 7, 3).Red, 250, 255);
+        Assert.InRange(At(box, 6, -3).Red, 0, 25);
+        box["Lamp"].SetActive(false);
+        Assert.InRange(At(box, 7, 3).Red, 0, 25);
+    }
+
+    [Fact]
+    public void AFilterChangesTheWorldButNotTheScreenCanvases()
+    {
+        using var box = new Sandbox(
+            "children: [{ at: [4, 2], Sprite: red }, { Canvas: ~, children: [{ Sprite: red, scale: 100 }] }]",
+            ("mirror.sksl", """
+                uniform shader world; uniform float2 size; uniform float strength;
+                half4 main(float2 p) { return world.eval(float2(size.x - p.x, p.y)).bgra * strength; }
+                """));
+        var filter = Camera.Main.Node.Add<ScreenFilter>(added => added.Shader = Assets.Load<TextAsset>("mirror"));
+        Assert.Equal((SKColors.Blue, SKColors.Red), (At(box, -4, 2), At(box, 0, 0)));
+        filter.Enabled = false;
+        Assert.Equal(SKColors.Red, At(box, 4, 2));
+    }
+
+    [Theory]
+    [InlineData("half4 main(float2 p) { return nothing; }", "does not compile")]
+    [InlineData("uniform float speed; half4 main(float2 p) { return half4(speed); }", "speed")]
+    [InlineData("uniform float size; half4 main(float2 p) { return half4(size); }", "float2")]
+    public void ABrokenFilterIsRejectedAndLeftOut(string source, string reason)
+    {
+        var content = TestBundle.Of(("scene.yaml", "Sprite: red"), ("lens.yaml", "ScreenFilter: broken"), ("broken.sksl", source));
+        var check = ContentCheck.Run(new Dictionary<Bundle, IReadOnlyList<Bundle>> { [content] = [] }, []);
+        Assert.Contains(reason, Assert.Single(check.Problems).Message);
+
+        using var box = new Sandbox(content);
+        Camera.Main.Node.Add<ScreenFilter>(added => added.Shader = Assets.Load<TextAsset>("broken"));
+        Assert.Equal(SKColors.Red, At(box, 0, 0));
+    }
+
+    private static SKColor At(Sandbox box, float x, float y) => box.PixelAt(Screen.Centre + (new Vector2(x, y) * 100));
+}
