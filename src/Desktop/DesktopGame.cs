@@ -55,6 +55,11 @@ public sealed class DesktopGame : IDisposable
             // Where the display paces the frames, little or nothing is left to wait.
             SDL.SDL3.SDL_DelayNS((ulong)clock.UntilNextStep(time.Elapsed).TotalNanoseconds);
         }
+
+        if (host.Failure is { } reason)
+        {
+            throw new LaunchException(reason);
+        }
     }
 
     public void Dispose()

@@ -37,6 +37,9 @@ public sealed class Host : IDisposable
     /// <summary>The game has asked to quit; whoever steps the host should stop and dispose it.</summary>
     public bool WantsQuit { get; internal set; }
 
+    /// <summary>Why the game gave up, if that is why it wants to quit.</summary>
+    public string? Failure { get; internal set; }
+
     internal Node Root { get; } = Node.CreateRoot();
 
     internal Lifecycle Lifecycle { get; } = new();

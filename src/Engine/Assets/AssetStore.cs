@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Lampkeeper.Engine;
 
@@ -31,16 +32,16 @@ internal sealed class AssetStore(ComponentTypes types) : IDisposable
         Places(name).Select(path => Find(kind, path)).FirstOrDefault(asset => asset != null)
         ?? throw name.Error($"there is no {kind.Name} \"{name.Text}\"");
 
-    /// <summary>The assets that "folder/*" or "folder/**" stands for, numbered names in numeric order.</summary>
+    /// <summary>The assets that match a pattern, in which "*" stays within a folder and "**" does not.</summary>
     public IEnumerable<Asset> ResolveAll(Type kind, Data pattern)
     {
-        var deep = pattern.AsText().EndsWith("**", StringComparison.Ordinal);
         var all = bundles.SelectMany(bundle => bundle.PathsOf(kind)).Distinct().ToList();
         var found = Places(pattern)
-            .Select(place => place.TrimEnd('*'))
-            .Select(prefix => all.FindAll(path =>
-                path.StartsWith(prefix, StringComparison.Ordinal) && (deep || !path.AsSpan(prefix.Length).Contains('/'))))
+            .Select(place => Regex.Escape(place).Replace(@"\*\*/", "(.*/)?").Replace(@"\*\*", ".*").Replace(@"\*", "[^/]*"))
+            .Select(expression => all.FindAll(new Regex($"^{expression}$").IsMatch))
             .FirstOrDefault(paths => paths.Count > 0) ?? [];
+
+        // Numbered names go in numeric order.
         return found.Order(StringComparer.Create(CultureInfo.InvariantCulture, CompareOptions.NumericOrdering))
             .Select(path => Find(kind, path)!);
     }

@@ -38,4 +38,7 @@ public static class App
 
     /// <summary>Ends the run after this frame.</summary>
     public static void Quit() => Host.Current.WantsQuit = true;
+
+    /// <summary>Ends the run because it cannot do what it was started for.</summary>
+    public static void Fail(string reason) => (Host.Current.Failure, Host.Current.WantsQuit) = (reason, true);
 }

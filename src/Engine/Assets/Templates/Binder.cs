@@ -162,7 +162,7 @@ public sealed class Binder
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
         foreach (var item in data.AsList())
         {
-            var isPattern = element.IsSubclassOf(typeof(Asset)) && item.Text?.EndsWith('*') == true;
+            var isPattern = element.IsSubclassOf(typeof(Asset)) && item.Text?.Contains('*') == true;
             foreach (var value in isPattern ? store.ResolveAll(element, item).Select(Note) : (IEnumerable<object?>)[Read(element, item)])
             {
                 list.Add(value);
