@@ -4,7 +4,7 @@ namespace Lampkeeper.Engine;
 
 /// <summary>
 /// A veil of the visual's colour over the whole world, with a soft hole at every running <see cref="Light"/>.
-/// It covers everything up to order 100 of the Overlay sorting layer, unless told otherwise.
+/// It covers everything below order 100 of the Overlay sorting layer, unless told otherwise.
 /// </summary>
 public sealed class Darkness : Visual
 {

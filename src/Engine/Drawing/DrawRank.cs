@@ -16,7 +16,8 @@ internal readonly record struct DrawRank(bool OnScreen, DrawOrder Order, Node It
             }
         }
 
-        var (item, visual) = (outermost?.Node ?? node, node.TryGet<Visual>());
+        // A prop that glows ranks as its picture, not as its light.
+        var (item, visual) = (outermost?.Node ?? node, node.TryGet<Sprite>() ?? node.TryGet<Visual>());
         var order = outermost != null
             ? Grouped(item).Within(outermost.SortingLayer, outermost.Order)
             : Grouped(item).Within(visual?.SortingLayer, visual?.Order ?? 0);

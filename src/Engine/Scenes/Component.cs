@@ -125,7 +125,7 @@ public abstract class Component : SceneObject
     /// <summary>Each frame after routines and tweens: animators, particles and sounds advance here.</summary>
     protected internal virtual void OnAnimate() { }
 
-    /// <summary>A collider on this node began to touch another; one of the two has a <see cref="Body"/>. Called even when disabled.</summary>
+    /// <summary>A collider on this node met another, and either has a <see cref="Body"/>. Heard even when disabled.</summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>Each later frame of a contact.</summary>

@@ -26,6 +26,7 @@ public class PickingTests
 
     [Theory]
     [InlineData("RED", "WHITE")]
+    [InlineData("Light: 0, RED", "WHITE")]
     [InlineData("RED, at: [0, 0, -1]", "WHITE")]
     [InlineData("children: [{ RED }]", "WHITE, children: [{ RED }]")]
     [InlineData("SortGroup: { Order: 1 }, children: [{ RED }]", "WHITE, at: [0, 0, -1]")]
