@@ -70,7 +70,12 @@ public sealed class LoopbackServer : IDisposable
             }
 
             requests.Enqueue(path);
-            await Send(stream, replies.GetValueOrDefault(path) ?? new("Not found") { Status = 404 });
+            var reply = replies.GetValueOrDefault(path) ?? new("Not found") { Status = 404 };
+            await Send(stream, reply);
+            while (reply.Fault == ReplyFault.Stall && replies[path] == reply)
+            {
+                await Task.Delay(10, stop.Token);
+            }
         }
         catch (Exception error) when (error is IOException or OperationCanceledException or AuthenticationException)
         {
@@ -90,16 +95,12 @@ public sealed class LoopbackServer : IDisposable
         return secure;
     }
 
-    private async Task Send(Stream stream, Reply reply)
+    private static async Task Send(Stream stream, Reply reply)
     {
         var headers = string.Concat(reply.Headers.Select(header => header + "\r\n"));
         var head = $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n{headers}\r\n";
         await stream.WriteAsync(Encoding.UTF8.GetBytes(head));
         await stream.WriteAsync(reply.Body.AsMemory(0, reply.Fault == ReplyFault.None ? reply.Body.Length : reply.Body.Length / 2));
-        if (reply.Fault == ReplyFault.Stall)
-        {
-            await Task.Delay(Timeout.Infinite, stop.Token);
-        }
     }
 }
 
@@ -124,5 +125,7 @@ public enum ReplyFault
 {
     None,
     Cut,
+
+    /// <summary>It hangs, and is cut once the path is given another reply.</summary>
     Stall,
 }
