@@ -3,6 +3,11 @@ namespace Lampkeeper.Game;
 /// <summary>The keys, ids and addresses that differ from one build of the game to another. A publisher sets them here.</summary>
 public static class BuildSettings
 {
+    // Sixteen ASCII characters each. Saves can be read only with the pair that wrote them.
+    public static string SaveKey { get; set; } = "q7Lm2VxR9cTe4HsB";
+
+    public static string SaveIV { get; set; } = "N5dKw8ZpY3gUf6Ja";
+
     /// <summary>The store that distributes this build. "huawei" and "keke" change the title screen and the settings.</summary>
     public static string Channel { get; set; } = "direct";
 
