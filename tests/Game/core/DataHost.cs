@@ -20,7 +20,7 @@ public sealed class DataHost : TestHost
         })
     {
         Data.InitGameData();
-        Assert.True(tables == null ? Data.TryReadNewGame(Slot, out _) : Load("{}"));
+        Assert.True(tables == null ? Data.TryReadPlayerData(Slot, DataManager.NewGameData(), out _) : Load("{}"));
     }
 
     public DataManager Data => DataManager.Instance;

@@ -38,9 +38,8 @@ public sealed partial class DataManager
         return true;
     }
 
-    /// <summary>Makes a new game the loaded save. Its slot is not written yet.</summary>
-    public bool TryReadNewGame(string fileName, [NotNullWhen(false)] out string? errorRow) =>
-        TryReadPlayerData(fileName, JSONParser.Parsing(NewGameDocument) ?? default(JsonElement), out errorRow);
+    /// <summary>The document that a new game starts from. A missing one reads as a damaged save.</summary>
+    public static JsonElement NewGameData() => JSONParser.Parsing(NewGameDocument) ?? default;
 
     /// <summary>
     /// Writes the loaded save to a slot. When that fails the slot is as it was, and the caller shows
