@@ -18,6 +18,22 @@ public class CollectionTests
     }
 
     [Fact]
+    public void ALinkedListKeepsItsEndsWhenGivenANodeOfNoList()
+    {
+        using var host = new PlatformHost();
+        var list = new DoubleLinedList<string>();
+        var (a, b) = (list.AddToTail("a"), list.AddToTail("b"));
+        list.AddToHeader("c");
+
+        list.RemoveNode(new DoubleLinkedListNode<string> { t = "stray" });
+        list.MoveToHead(b);
+        list.RemoveNode(a);
+
+        Assert.Equal(("b", "c", 2), (list.Head?.t, list.Tail?.t, list.Count));
+        Assert.Equal((list.Tail, list.Head), (list.Head!.next, list.Tail!.prev));
+    }
+
+    [Fact]
     public void TheRecencyListAgreesWithAPlainListUnderRandomUse()
     {
         using var host = new PlatformHost();

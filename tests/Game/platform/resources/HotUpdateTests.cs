@@ -48,10 +48,12 @@ public sealed class HotUpdateTests : IDisposable
         Assert.True(manager.CheckLocalAndServerPatch());
         Assert.Equal("needed True", Check());
         Assert.Equal((2, 5f, 0f), (manager.LoadFileCount, manager.LoadSumSize, manager.GetProgress()));
+        Assert.Equal((null, 2), (manager.FindPatchByGamePath("present"), manager.m_DownLoadMD5Dic.Count));
         Assert.Equal("over", Download());
 
         Assert.Equal([HotPatchManager.ServerInfoPath, "/assetbundleconfig", "/props"], server.Requests);
         Assert.Equal((1f, false, 0), (manager.GetProgress(), manager.StartDownload, Settings.GetInt("IsNeedDownLoad", 1)));
+        Assert.Empty(manager.m_DownLoadMD5Dic);
         Assert.False(manager.CheckLocalAndServerPatch());
 
         manager.m_HotFixDic.Clear();

@@ -29,7 +29,10 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void KeyCipherAndChecksumsMatchValuesFromOtherTools()
     {
-        // From Python's hashlib and zlib, and from `openssl enc -aes-256-cbc`.
+        // Made outside this code. The key with Python's hashlib: h = sha1(b"Pilum" + salt) hashed 98 more times,
+        // then sha1(h) + sha1(b"1" + h), cut to 32 bytes (how PasswordDeriveBytes extends PBKDF1 past 20 bytes).
+        // The cipher text: `openssl enc -aes-256-cbc -K <that key> -iv <the IV in hex> | base64` over the UTF-8 text.
+        // The checksums: zlib.crc32 of the UTF-8 bytes, and hashlib.md5(b"abc").hexdigest().upper().
         const string Plain = "守灯 keeps the lamp lit";
         const string Cipher = "MQnpbltLFQv0dRawmKT4BYUki3NczG+GijHOeL3XoZA=";
         Assert.Equal(

@@ -6,6 +6,9 @@ public enum LoadResPriority
     RES_HIGHT,
     RES_MIDDLE,
     RES_SLOW,
+
+    /// <summary>The number of queues; no priority.</summary>
+    RES_NUM,
 }
 
 /// <summary>One queued asset and all who wait for it.</summary>

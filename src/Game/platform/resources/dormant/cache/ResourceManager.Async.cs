@@ -11,7 +11,8 @@ public sealed partial class ResourceManager
     private readonly ClassObjectPool<AsyncCallBack> m_AsyncCallBackPool = new(100);
 
     /// <summary>A queue for each priority.</summary>
-    private readonly List<AsyncLoadResParam>[] m_LoadingAssetList = [[], [], []];
+    private readonly List<AsyncLoadResParam>[] m_LoadingAssetList =
+        [.. Enumerable.Range(0, (int)LoadResPriority.RES_NUM).Select(_ => new List<AsyncLoadResParam>())];
     private readonly Dictionary<uint, AsyncLoadResParam> m_LoadingAssetDic = [];
 
     /// <param name="host">Runs the routine that serves the queues.</param>

@@ -76,9 +76,14 @@ public sealed class DoubleLinedList<T>
 
     private void Unlink(DoubleLinkedListNode<T> node)
     {
-        Join(node.prev, node.next);
+        // A node that is in no list neither ends this one nor counts in it.
+        if (node.prev != null || node.next != null || node == Head)
+        {
+            Join(node.prev, node.next);
+            Count--;
+        }
+
         (node.prev, node.next) = (null, null);
-        Count--;
     }
 
     /// <summary>Makes two nodes neighbours; null stands for an end of the list.</summary>

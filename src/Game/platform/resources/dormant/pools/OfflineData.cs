@@ -3,11 +3,18 @@ namespace Lampkeeper.Game;
 /// <summary>On a template's root: lets a pooled copy be put back into the shape it was made in.</summary>
 public class OfflineData : Component
 {
+    /// <summary>The first body and collider of the object, for whoever handles the copy; the restore leaves them be.</summary>
+    public Body? m_Rigidbody;
+    public Collider? m_Collider;
+
     private Pose[] poses = [];
 
     /// <summary>Takes the snapshot. The pool does this as it makes the copy.</summary>
-    public virtual void BindData() => poses =
-        [.. Node.Tree().Select(node => new Pose(node, node.Children.Count, node.Active, node.LocalPosition, node.LocalAngles, node.LocalScale))];
+    public virtual void BindData()
+    {
+        (m_Rigidbody, m_Collider) = (Node.FindBelow<Body>(includeInactive: true), Node.FindBelow<Collider>(includeInactive: true));
+        poses = [.. Node.Tree().Select(node => new Pose(node, node.Children.Count, node.Active, node.LocalPosition, node.LocalAngles, node.LocalScale))];
+    }
 
     /// <summary>Restores every recorded node, and destroys added children unless they are pooled copies themselves.</summary>
     public virtual void ResetProp()

@@ -19,8 +19,13 @@ public abstract class DownLoadItem(string url, string path)
 
     public bool StartDownLoad { get; private set; }
 
+    /// <summary>Not known before the end: progress comes from the request.</summary>
+    public long FileLength => GetLength();
+
+    public long CurLength => GetCurLength();
+
     /// <summary>Calls back only when the file has been written; a failure is logged and writes nothing.</summary>
-    public IEnumerator<Wait> Download(Action? callback = null)
+    public virtual IEnumerator<Wait> Download(Action? callback = null)
     {
         if (!FileTool.IsPlainName(FileName))
         {
@@ -42,11 +47,13 @@ public abstract class DownLoadItem(string url, string path)
         }
     }
 
-    public float GetProcess() => m_WebRequest?.Progress ?? 0;
+    public virtual float GetProcess() => m_WebRequest?.Progress ?? 0;
 
-    public long GetCurLength() => m_WebRequest?.Received ?? 0;
+    public virtual long GetCurLength() => m_WebRequest?.Received ?? 0;
 
-    public void Destory()
+    public virtual long GetLength() => 0;
+
+    public virtual void Destory()
     {
         m_WebRequest?.Dispose();
         m_WebRequest = null;

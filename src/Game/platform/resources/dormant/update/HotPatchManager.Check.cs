@@ -8,6 +8,12 @@ public sealed partial class HotPatchManager
 
     public readonly List<Patch> m_DownLoadList = [];
 
+    /// <summary>The files to download, by name.</summary>
+    public readonly Dictionary<string, Patch> m_DownLoadDic = [];
+
+    /// <summary>The checksum that each file of the running pass must have, by name.</summary>
+    public readonly Dictionary<string, string> m_DownLoadMD5Dic = [];
+
     /// <summary>Every patch file considered in this run, needed or not.</summary>
     public readonly List<Patch> m_DownLoadList_NotClear = [];
 
@@ -111,6 +117,8 @@ public sealed partial class HotPatchManager
     public void ComputeDownload()
     {
         m_DownLoadList.Clear();
+        m_DownLoadDic.Clear();
+        m_DownLoadMD5Dic.Clear();
         if (m_GameVersion?.Latest is { Files.Count: > 0 } latest)
         {
             CurrentPatches = latest;
@@ -126,13 +134,20 @@ public sealed partial class HotPatchManager
             m_DownLoadList_NotClear.Add(patch);
         }
 
-        if (!IsDownloaded(patch))
+        if (IsDownloaded(patch, patch.Md5))
         {
-            m_DownLoadList.Add(patch);
+            return;
+        }
+
+        m_DownLoadList.Add(patch);
+        if (patch.Name != null)
+        {
+            m_DownLoadDic[patch.Name] = patch;
+            m_DownLoadMD5Dic[patch.Name] = patch.Md5 ?? "";
         }
     }
 
-    public Patch? FindPatchByGamePath(string name) => m_DownLoadList.Find(patch => patch.Name == name);
+    public Patch? FindPatchByGamePath(string name) => m_DownLoadDic.GetValueOrDefault(name);
 
     // Versions are compared as decimal numbers, as the server's lists expect: "1.10" is older than "1.9".
     private static decimal? NewestVersionOf(ServerInfo? info) => Number(info?.GameVersion?.LastOrDefault()?.Version);
@@ -142,8 +157,8 @@ public sealed partial class HotPatchManager
 
     private static float SizeOf(Patch patch) => (float)(Number(patch.Size) ?? 0);
 
-    private bool IsDownloaded(Patch patch) =>
-        FileTool.IsPlainName(patch.Name) && MD5Manager.Instance.Matches($"{m_DownLoadPath}/{patch.Name}", patch.Md5);
+    private bool IsDownloaded(Patch patch, string? md5) =>
+        FileTool.IsPlainName(patch.Name) && MD5Manager.Instance.Matches($"{m_DownLoadPath}/{patch.Name}", md5);
 
     private void PlanUpdate()
     {

@@ -48,11 +48,13 @@ public sealed partial class HotPatchManager
     /// <summary>Ends the update, or starts another pass over the files that failed.</summary>
     public void VerifyMD5(List<DownLoadAssetBundle> downLoadAssets, Action? callBack)
     {
-        var failed = downLoadAssets.ConvertAll(item => item.Patch).FindAll(patch => !IsDownloaded(patch));
+        // Each file is checked under its patch's own name, so that one fetched from a mismatched address fails.
+        var failed = downLoadAssets.ConvertAll(item => item.Patch).FindAll(patch => !IsDownloaded(patch, ExpectedMd5(patch)));
         failed.ForEach(patch => Log.Info($"此文件{patch.Name}MD5校验失败，即将重新下载"));
         if (failed.Count == 0)
         {
             Settings.Set(NeedsDownloadKey, 0);
+            m_DownLoadMD5Dic.Clear();
             StartDownload = false;
             GetHotAB();
             callBack?.Invoke();
@@ -70,6 +72,8 @@ public sealed partial class HotPatchManager
         else
         {
             m_TryDownCount++;
+            m_DownLoadMD5Dic.Clear();
+            failed.FindAll(patch => patch.Name != null).ForEach(patch => m_DownLoadMD5Dic[patch.Name!] = patch.Md5 ?? "");
             RoutineHost.Run(StartDownLoadAB(callBack, failed));
         }
     }
@@ -79,6 +83,10 @@ public sealed partial class HotPatchManager
         m_AlreadyDownList.Sum(SizeOf) + (m_CurDownload is { } item ? item.GetProcess() * SizeOf(item.Patch) : 0);
 
     public float GetProgress() => Share(GetLoadSize(), LoadSumSize);
+
+    /// <summary>A file that the pass was not asked to fetch is held to its patch's checksum.</summary>
+    private string? ExpectedMd5(Patch patch) =>
+        patch.Name != null && m_DownLoadMD5Dic.TryGetValue(patch.Name, out var md5) ? md5 : patch.Md5;
 
     /// <summary>With nothing to do, all is done.</summary>
     private static float Share(float done, float total) => total > 0 ? done / total : 1;
