@@ -1,6 +1,6 @@
 namespace Lampkeeper.Engine;
 
-/// <summary>The common tweens of nodes and visuals. Plain names are world space; <c>Local</c> ones the parent's.</summary>
+/// <summary>The common tweens of nodes, visuals and sounds. Plain names are world space; <c>Local</c> ones the parent's.</summary>
 public static class Tweening
 {
     public static Tween MoveTo(this Node node, Vector3 end, float seconds) =>
@@ -48,6 +48,9 @@ public static class Tweening
 
     public static Tween FadeTo(this CanvasGroup group, float alpha, float seconds) =>
         Tween.To(group, () => group.Alpha, value => group.Alpha = value, alpha, seconds);
+
+    public static Tween FadeTo(this AudioSource source, float volume, float seconds) =>
+        Tween.To(source, () => source.Volume, value => source.Volume = value, volume, seconds);
 
     /// <summary>The playing tweens that have this as target or owner; for a node, also those of its components.</summary>
     public static List<Tween> Tweens(this SceneObject thing) =>

@@ -80,6 +80,18 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void AVolumeFadeIsHeardAsItGoesAndLandsOnItsEnd()
+    {
+        (Source.Clip, Source.Loop) = (Assets.Load<SoundClip>("flat"), true);
+        Source.Play();
+        Source.FadeTo(0, 1).Linear();
+        Assert.Equal(Level / 2, Hear(0.5)[^1].X, 0.02);
+        Assert.Equal(Vector2.Zero, Hear(0.6)[^1]);
+        Assert.Equal(0, Source.Volume);
+        Assert.True(Source.IsPlaying);
+    }
+
+    [Fact]
     public void ManySoundsAtOnceDoNotOverload()
     {
         Source.PlayOnWake = true;
