@@ -10,6 +10,7 @@ public sealed class GotoOutsideURL : Component
     {
         if (Url != "")
         {
+            AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_2D, Node, "click_addtive", false, 1);
             App.Window.OpenUrl(Url);
         }
     }
