@@ -21,14 +21,16 @@ public sealed class TitleRoadTests
         }
 
         ReachTitle(game);
+        game.Wait(1.5);
         game.Shot($"title-{platform}");
         Assert.True(game.Player.Sees("新的故事"));
         game.Player.AssertTextsFit();
 
         game.Player.ClickText("新的故事");
         game.WaitUntil(() => game.Player.Sees("谁复挑灯夜补衣"));
-        game.Wait(10);
+        game.Wait(6);
         game.Shot($"poem-{platform}");
+        game.Wait(4);
         Assert.Single(game.SlotFiles);
         Assert.Equal("save2024111953", game.SlotFiles[0]);
         Assert.Equal(
