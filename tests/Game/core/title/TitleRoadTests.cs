@@ -1,0 +1,170 @@
+using Lampkeeper.Game;
+
+namespace Lampkeeper.Tests.Core.Title;
+
+/// <summary>The road from launch to the title, into a new game and back, and on to a continued one, on every platform.</summary>
+public sealed class TitleRoadTests
+{
+    [Theory]
+    [InlineData(Platform.Windows)]
+    [InlineData(Platform.Editor)]
+    [InlineData(Platform.Android)]
+    [InlineData(Platform.IPhone)]
+    public void ANewGameIsWrittenAndCanBeContinuedFromTheTitle(Platform platform)
+    {
+        using var game = new TestGame(platform);
+        if (platform == Platform.IPhone)
+        {
+            game.WaitUntil(() => game.Player.Sees("隐私提示"));
+            game.Shot("privacy");
+            game.Player.ClickText("同意");
+        }
+
+        ReachTitle(game);
+        game.Wait(1.5);
+        game.Shot($"title-{platform}");
+        Assert.True(game.Player.Sees("新的故事"));
+        game.Player.AssertTextsFit();
+
+        game.Player.ClickText("新的故事");
+        game.WaitUntil(() => game.Player.Sees("谁复挑灯夜补衣"));
+        game.Wait(6);
+        game.Shot($"poem-{platform}");
+        game.Wait(4);
+        Assert.Single(game.SlotFiles);
+        Assert.Equal("save2024111953", game.SlotFiles[0]);
+        Assert.Equal(
+            platform is Platform.Windows or Platform.Editor ? ConstPara.difficultyMode.juqing : ConstPara.difficultyMode.chenjin,
+            Current.Save.difficulty);
+
+        // The poem's end hands over to interact point "0"; with no chapter scene yet, it is a temporary one.
+        game.WaitUntil(() => World.Find(MainManager.TemporaryPoint) != null);
+        Assert.Equal("0", World.Find(MainManager.TemporaryPoint)!.Get<InteractPoint>().iid);
+        Assert.False(game.Player.Sees("谁复挑灯夜补衣"));
+
+        // The way back is the settings panel's, which is not on the canvas yet.
+        game.Canvas.backToMainUI();
+        game.Step();
+        Assert.True(game.TitleIsUp);
+        Assert.False(Current.HasSave);
+        Assert.Null(World.Find(MainManager.TemporaryPoint));
+
+        game.Player.ClickText("继续");
+        Assert.True(game.Player.Sees("楔子 · 头七"));
+        game.Shot($"saves-{platform}");
+        game.Player.AssertTextsFit();
+        game.Player.ClickText("楔子 · 头七");
+
+        Assert.True(Current.HasSave);
+        Assert.Equal("save2024111953", Current.Save.saveName);
+        Assert.False(game.Title.ActiveInTree);
+        Assert.True(game.Canvas.playPanle!.ActiveInTree);
+        Assert.False(game.Player.Sees("谁复挑灯夜补衣"));
+    }
+
+    [Theory]
+    [InlineData(StartUpResult.EXITED)]
+    [InlineData(StartUpResult.SWITCH_ACCOUNT)]
+    [InlineData(StartUpResult.PERIOD_RESTRICT)]
+    [InlineData(StartUpResult.DURATION_LIMIT)]
+    [InlineData(StartUpResult.AGE_LIMIT)]
+    [InlineData(StartUpResult.INVALID_CLIENT_OR_NETWORK_ERROR)]
+    public void ABarringComplianceResultLogsOutAndQuitsWithoutTheTitle(StartUpResult result)
+    {
+        var services = new TestServices { Account = new("player-7") };
+        services.ComplianceResults.Enqueue(result);
+        using var game = new TestGame(Platform.Android, services);
+
+        game.WaitUntil(() => game.Host.WantsQuit);
+
+        Assert.False(game.TitleIsUp);
+        Assert.Contains("accounts: logout", services.Calls);
+        Assert.Contains("收到合规检查回调Code:" + (int)result, game.LogLines);
+        Assert.Equal(result == StartUpResult.AGE_LIMIT, game.LogLines.Contains("当前用户因触发应用设置的年龄限制无法进入游戏"));
+    }
+
+    [Fact]
+    public void OnAndroidTheTitleWaitsForComplianceAndARealNameStopChecksAgain()
+    {
+        var services = new TestServices { Account = new("player-7") };
+        services.ComplianceResults.Enqueue(StartUpResult.REAL_NAME_STOP);
+        using var game = new TestGame(Platform.Android, services);
+
+        ReachTitle(game);
+
+        Assert.Equal(2, services.Calls.Count(call => call == "compliance: check player-7"));
+        Assert.Equal("player-7", Settings.GetString("username"));
+        Assert.Equal(1, Settings.GetInt("isConfirmYinSi"));
+        Assert.Contains("analytics: start TAPTAP", services.Calls);
+        Assert.DoesNotContain(services.Calls, call => call.StartsWith("accounts: login", StringComparison.Ordinal));
+        Assert.False(game.Host.WantsQuit);
+    }
+
+    [Theory]
+    [InlineData(false, "登录成功，当前用户 ID：local-player", true)]
+    [InlineData(true, "用户取消登录", false)]
+    public void OnAndroidWithNoAccountThePlayerLogsIn(bool backsOut, string line, bool opensTitle)
+    {
+        var services = new TestServices { LoginError = backsOut ? new OperationCanceledException() : null };
+        using var game = new TestGame(Platform.Android, services);
+
+        game.WaitUntil(() => game.LogLines.Contains(line));
+        game.Step(3);
+
+        Assert.Contains("当前未登录", game.LogLines);
+        Assert.Contains("accounts: login public_profile", services.Calls);
+        Assert.Equal(opensTitle, game.TitleIsUp);
+    }
+
+    [Fact]
+    public void AnUnknownComplianceResultIsLoggedTwiceAndChangesNothing()
+    {
+        var services = new TestServices { Account = new("player-7") };
+        services.ComplianceResults.Enqueue((StartUpResult)4242);
+        using var game = new TestGame(Platform.Android, services);
+
+        game.WaitUntil(() => game.LogLines.Contains("code: 4242 error Message: test"));
+        game.Step(3);
+
+        Assert.Contains("收到合规检查回调Code:4242", game.LogLines);
+        Assert.False(game.TitleIsUp);
+        Assert.False(game.Host.WantsQuit);
+    }
+
+    [Fact]
+    public void TheIPhoneWaitsForThePrivacyNoticeOnlyOnItsFirstStart()
+    {
+        using (var game = new TestGame(Platform.IPhone))
+        {
+            game.WaitUntil(() => game.Player.Sees("隐私提示"));
+            game.Wait(2);
+            Assert.False(game.TitleIsUp);
+            Assert.DoesNotContain("analytics: start iOS", game.Services.Calls);
+
+            game.Player.ClickText("同意");
+            Assert.True(game.TitleIsUp);
+            Assert.Contains("analytics: start iOS", game.Services.Calls);
+        }
+
+        using var again = new TestGame(Platform.IPhone, prepare: AcceptedBefore);
+        ReachTitle(again);
+        Assert.False(again.Player.Sees("隐私提示"));
+    }
+
+    [Fact]
+    public void OnWindowsTheTitleOpensAtOnceWithNoOutsideService()
+    {
+        using var game = new TestGame(Platform.Windows);
+        game.Step();
+
+        Assert.True(game.TitleIsUp);
+        Assert.False(game.Canvas.mobileFlashScreenPanle!.Active);
+        Assert.Empty(game.Services.Calls);
+        Assert.False(Settings.Has("isConfirmYinSi"));
+        Assert.Equal(60, game.Title.Find("StartGame/Buttons/NewGame/Label")!.Get<Text>().FontSize);
+    }
+
+    private static void ReachTitle(TestGame game) => game.WaitUntil(() => game.TitleIsUp && game.Player.Sees("新的故事"));
+
+    private static void AcceptedBefore(string folder) => File.WriteAllText(Path.Combine(folder, "settings.json"), """{"isConfirmYinSi":"1"}""");
+}

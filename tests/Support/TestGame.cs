@@ -1,0 +1,42 @@
+using Lampkeeper.Game;
+
+namespace Lampkeeper.Tests;
+
+/// <summary>
+/// The real program's shell over the shipped resources and bundles, as the window starts it, on a fresh data
+/// folder and a chosen platform. Outside services answer as <see cref="Services"/> says.
+/// </summary>
+public sealed class TestGame : TestHost
+{
+    public TestGame(Platform platform = Platform.Windows, TestServices? services = null, Action<string>? prepare = null)
+        : base((folder, window) =>
+        {
+            prepare?.Invoke(folder);
+            return GameContent.Options(folder, window) with
+            {
+                Platform = platform,
+                Seed = 1,
+                Now = () => new(2024, 11, 1, 9, 5, 3),
+                Services = [services ?? new TestServices()],
+            };
+        })
+    {
+        Services = (TestServices)Host.Options.Services[0];
+        Shell = GameContent.Start();
+    }
+
+    public TestServices Services { get; }
+
+    public Node Shell { get; }
+
+    public Canvas_Main Canvas => Canvas_Main.instance;
+
+    public Node Title => Canvas.loginPanle!;
+
+    /// <summary>The start face of the title screen is up: its buttons can be pressed.</summary>
+    public bool TitleIsUp => Title.Find("StartGame") is { ActiveInTree: true };
+
+    public string SaveFolder => ConstPara.SaveFilePath;
+
+    public string[] SlotFiles => Directory.Exists(SaveFolder) ? [.. Directory.GetFiles(SaveFolder).Select(Path.GetFileName)!] : [];
+}
