@@ -4,7 +4,7 @@ namespace Lampkeeper.Game;
 /// The dark close-ups of chapter 2, explored with the soul lamp: the music pauses and, every three minutes, one
 /// of three room sounds plays on the camera, never one that is already playing.
 /// </summary>
-internal static class RoomSounds
+public static class RoomSounds
 {
     private const string SoundPrefix = "chacpter3_Room";
     private const string DarkChapter = "2";
