@@ -6,16 +6,19 @@ public partial class MainManager
     /// <summary>The node of a point that no loaded scene holds.</summary>
     public const string TemporaryPoint = "InteractPoint00";
 
-    /// <summary>Starts a point; one that no loaded scene holds is made for the while, and not kept.</summary>
+    /// <summary>Starts an interact point from code; one that no scene holds is made for the occasion.</summary>
     public void additiveTriggerInteractivePoint(string iid)
     {
-        if (interactPoints.ContainsKey(iid))
+        if (interactPoints.TryGetValue(iid, out var point))
         {
+            point.StartInteract();
             return;
         }
 
-        Log.Info("无目标交互点,临时创建,将不会保存");
-        new Node(TemporaryPoint).Add<InteractPoint>(point => point.iid = iid);
+        Log.Warning("无目标交互点,临时创建,将不会保存");
+        var made = new Node(TemporaryPoint).Add<InteractPoint>(made => made.iid = iid);
+        made.Init();
+        made.StartInteract();
     }
 
     /// <summary>A granted skip only marks the save; the mini-game itself finishes through its own skip.</summary>
