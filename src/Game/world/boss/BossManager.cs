@@ -1,0 +1,33 @@
+namespace Lampkeeper.Game;
+
+/// <summary>The boss that chases the player through the side-view scenes. There is one per game.</summary>
+public partial class BossManager : Component, ISavedBoss
+{
+    public static BossManager? instance;
+
+    /// <summary>What the boss is doing: idle 0, search 1, catchPlayer 2, searchRefuge 3.</summary>
+    public int state;
+
+    /// <summary>Seconds for which the boss stands still after it shows up.</summary>
+    public float stillTime;
+
+    /// <summary>The boss is out and can be seen.</summary>
+    public bool isShowUp;
+
+    /// <summary>Story commands move the boss; its own behaviour waits.</summary>
+    public bool isInCtr;
+
+    /// <summary>The boss or a floor trap killed the player; no further stage command plays.</summary>
+    public bool isPlayerDeath;
+
+    /// <summary>The effect played last, such as "ShowUp".</summary>
+    public string lastEffect = "";
+
+    public void changeState(int newState) => state = newState;
+
+    public void setBossShowUpState(bool isShow) => isShowUp = isShow;
+
+    public void playEffect(string name) => lastEffect = name;
+
+    protected override void OnWake() => instance = this;
+}
