@@ -46,7 +46,7 @@ public partial class MainManager
         Init(isNewGame, isNeedInitData);
         if (isNeedNextCmd)
         {
-            StageManager.instance.PlayNextCmd();
+            StageManager.instance.IfAlive()?.PlayNextCmd();
         }
     }
 

@@ -11,7 +11,7 @@ public partial class MainManager
             return;
         }
 
-        StageManager.instance.PlayNextCmd();
+        StageManager.instance.IfAlive()?.PlayNextCmd();
         point.StartInteract();
     }
 }

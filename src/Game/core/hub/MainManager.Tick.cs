@@ -124,7 +124,10 @@ public partial class MainManager
     public void shehunStageOver(List<object>? p)
     {
         GhostAttack();
-        StageManager.instance.endStage -= shehunStageOver;
+        if (StageManager.instance.IsAlive())
+        {
+            StageManager.instance.endStage -= shehunStageOver;
+        }
     }
 
     private static void GhostAttack() => World.Find<GhostFlashManager>(includeInactive: true)?.FlashStart(GhostAttackSeconds);

@@ -63,7 +63,7 @@ public sealed partial class DataManager
             hub.Init(isNewgame, isNeedInitData);
             if (isNeedNextCmd && !advanced)
             {
-                StageManager.instance.PlayNextCmd();
+                StageManager.instance.IfAlive()?.PlayNextCmd();
             }
 
             return;

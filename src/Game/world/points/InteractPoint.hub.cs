@@ -28,7 +28,7 @@ public partial class InteractPoint
     /// <summary>Plays the stage of the highest index whose term holds, unless a stage plays already.</summary>
     public void StartInteract()
     {
-        if (StageManager.instance.stage != null || modle == null)
+        if (StageManager.instance.IfAlive() is not { stage: null } stage || modle == null)
         {
             return;
         }
@@ -37,7 +37,7 @@ public partial class InteractPoint
         {
             if (modle.CanPlayStage(index))
             {
-                StageManager.instance.startStagePlay(Node, modle, index);
+                stage.startStagePlay(Node, modle, index);
                 return;
             }
         }
