@@ -38,6 +38,7 @@ public class GameFlowTests
         Assert.Null(hub.playTimer);
         Assert.Empty(World.FindAll<SceneObj>(includeInactive: true));
         Assert.Equal(6, hub.Scenes.Count);
+        Assert.NotNull(hub.getSceneByName("Scene_0_6"));
 
         Assert.True(HubHost.Data.LoadPlayerData(HubHost.Slot, false, null));
         Assert.NotNull(hub.Scene);

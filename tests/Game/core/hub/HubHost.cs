@@ -7,7 +7,7 @@ namespace Lampkeeper.Tests.Core;
 
 /// <summary>
 /// The hub on a small persistent scene of its own, with chapter bundles "chacpter_0" and "chacpter_3" written
-/// beside the game. Bundle "chacpter_4" is listed but missing.
+/// and "chacpter_4" written beside the game.
 /// </summary>
 public sealed class HubHost : TestHost
 {
@@ -77,6 +77,17 @@ public sealed class HubHost : TestHost
         {"save": {"chacpter":"0","chacpterName":"","pos":"","time":"00:00:00","checkPointID":"","sceneID":"0_0","extendSceneIDs":[],"sceneType":0,"weatherData":"3*0","BGM":"Ambient_1"
         """;
 
+    private const string Clock = """
+        FirstPersonScene: { mode: firstPerson, isExtend: true }
+        TimeTrackManager: { WatchClock: Hand, TimeText: Face/Time }
+        children:
+          - { name: Hand }
+          - { name: Expedite, at: [-3, 0], Sprite: { Picture: white, Size: [2, 2] }, BoxCollider: [2, 2] }
+          - name: Face
+            Canvas: ~
+            children: [{ name: Time, size: [400, 100], Text: { Value: "", Color: "#000000" } }]
+        """;
+
     public HubHost(Platform platform = Platform.Windows)
         : base((folder, window) => new()
         {
@@ -117,6 +128,9 @@ public sealed class HubHost : TestHost
 
     public static bool OnTitle => Canvas.loginPanle!.Active;
 
+    /// <summary>A path in the folder of this platform's bundles.</summary>
+    public static string BundleFile(string name) => $"{App.BundlePath}/{Utility.GetPlatformName()}/{name}";
+
     /// <summary>Lines of the bundle loader that show it fetched a bundle from disk.</summary>
     public int BundleReads(string bundle) => LogLines.Count(line => line.StartsWith("读取ab包最终路径", StringComparison.Ordinal) && line.EndsWith("/" + bundle, StringComparison.Ordinal));
 
@@ -147,14 +161,19 @@ public sealed class HubHost : TestHost
             .Add("ch0/manager_0.yaml", "BranchManager: { Scenes: [Scene_*], noteIntroduction: [white, red], npcBk: [halves] }")
             .Add("ch0/Scene_0_0.yaml", Side.Replace("$w", "12"))
             .Add("ch0/Scene_0_1.yaml", Side.Replace("$w", "8"))
-            .Add("ch0/Scene_1_4.yaml", Side.Replace("$w", "30"))
             .Add("ch0/Scene_0_3.yaml", Close.Replace("$extend", "false"))
             .Add("ch0/Scene_0_4.yaml", Close.Replace("$extend", "true"))
             .Add("ch0/Scene_0_5.yaml", Close.Replace("$extend", "true"))
+            .Add("ch0/Scene_0_6.yaml", Clock)
             .Save($"{folder}/chacpter_0");
         new BundleWriter()
             .Add("ch3/manager_3.yaml", "BranchManager: { Scenes: [Scene_*], noteIntroduction: [white] }")
             .Add("ch3/Scene_3_0.yaml", Side.Replace("$w", "12"))
             .Save($"{folder}/chacpter_3");
+        new BundleWriter()
+            .Add("ch4/manager_4.yaml", "BranchManager: { Scenes: [Scene_*] }")
+            .Add("ch4/Scene_1_4.yaml", Side.Replace("$w", "30"))
+            .Add("ch4/Scene_3_16.yaml", Side.Replace("$w", "30"))
+            .Save($"{folder}/chacpter_4");
     }
 }

@@ -13,12 +13,13 @@ public sealed class TeardownTests : IDisposable
     [Theory]
     [InlineData("damaged", "这份存档已损坏")]
     [InlineData("absent", "找不到这份存档")]
-    [InlineData("chapter 4", "本章的内容缺失")]
+    [InlineData("missing bundle", "本章的内容缺失")]
     public void A_game_that_cannot_open_goes_to_the_title_with_a_hint_and_leaves_its_file(string fault, string hint)
     {
-        game.Write("other", """ "chacpter":"4" """);
+        game.Write("other", """ "chacpter":"3","sceneID":"3_0" """);
+        File.Delete(HubHost.BundleFile("chacpter_3"));
         File.WriteAllText(SaveSlots.PathOf("damaged"), "not a save");
-        var slot = fault == "chapter 4" ? "other" : fault;
+        var slot = fault == "missing bundle" ? "other" : fault;
         var before = File.Exists(SaveSlots.PathOf(slot)) ? File.ReadAllText(SaveSlots.PathOf(slot)) : null;
 
         HubHost.Data.LoadPlayerData(slot, false, null);
