@@ -12,6 +12,12 @@ public partial class Canvas_Main
     /// <summary>The phone move-key group.</summary>
     public Node? PlayerKeysMove;
 
+    /// <summary>The tutorial overlay.</summary>
+    public Node? Tutorials;
+
+    /// <summary>The phone interact button.</summary>
+    public Button? PlayerInteractive;
+
     /// <summary>The full-screen fade of scene changes, with the triggers "In" and "Out".</summary>
     public Animator? fadeCanvasAtr;
 
@@ -24,4 +30,26 @@ public partial class Canvas_Main
     public void UpdateGameUI_Moblie(bool isOpen)
     {
     }
+
+    /// <summary>Opens the settings panel from play.</summary>
+    public void setDown()
+    {
+        isHome = false;
+        SetPanle?.SetActive(true);
+    }
+
+    /// <summary>Shows or hides the prompt over the player.</summary>
+    public void CmdPlayerHUD_image(bool isOpen, string iname) =>
+        MainManager.instance.Player?.Find("Canvas_HUD/HUDImage")?.SetActive(isOpen);
+
+    public void OpenMoneyHint_dao(float value, float last) => OpenMoneyHint(ConstPara.currencyType.dao, value, last);
+
+    public void OpenMoneyHint_tong(float value, float last) => OpenMoneyHint(ConstPara.currencyType.tong, value, last);
+
+    public void OpenMoneyHint_oldDian(float value, float last) => OpenMoneyHint(ConstPara.currencyType.oldDian, value, last);
+
+    public void OpenMoneyHint_newDian(float value, float last) => OpenMoneyHint(ConstPara.currencyType.newDian, value, last);
+
+    private void OpenMoneyHint(ConstPara.currencyType type, float value, float last) =>
+        OpenHintLine("", $"{type}*{Numbers.Text(value)}*{Numbers.Text(last)}");
 }

@@ -19,5 +19,8 @@ public partial class DialogueManager : Component
     /// <summary>Whether the NPC has a topic the player has not talked yet.</summary>
     public bool TalkedChange() => false;
 
+    /// <summary>Closes the panel and stops its fade, so that nothing of it reaches the next game.</summary>
+    public void clear() => StopRoutines();
+
     protected override void OnWake() => _instance = this;
 }

@@ -16,5 +16,8 @@ public partial class TutorialsManager : Component
 
     public void TutorialsStart(ConstPara.teachContent teachContent) => (isTutorials, TeachContent) = (true, teachContent);
 
+    /// <summary>Ends the running tutorial.</summary>
+    public void DelInit() => isTutorials = false;
+
     protected override void OnWake() => instance = this;
 }

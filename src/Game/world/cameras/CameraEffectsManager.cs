@@ -1,16 +1,22 @@
 namespace Lampkeeper.Game;
 
-/// <summary>The full-screen filters: old film, blood on the screen, paper drawing.</summary>
+/// <summary>The full-screen filters over the camera: old film, the boss's kill and the flashback.</summary>
 public partial class CameraEffectsManager : Component
 {
-    private static CameraEffectsManager? _instance;
+    public static CameraEffectsManager? instance;
 
-    /// <summary>The filter in force.</summary>
-    public ConstPara.cameraEffects curEffect;
+    /// <summary>The filter that is on now.</summary>
+    public ConstPara.cameraEffects effect;
 
-    public static CameraEffectsManager? instance() => _instance.IfAlive();
+    /// <summary>Switches to one filter; a loaded save remembers it.</summary>
+    public void changeEffect(ConstPara.cameraEffects cameraEffect)
+    {
+        effect = cameraEffect;
+        if (DataManager.Instance.save is { } save)
+        {
+            save.camEffect = Numbers.Text((int)cameraEffect);
+        }
+    }
 
-    public void changeEffect(ConstPara.cameraEffects effect) => curEffect = effect;
-
-    protected override void OnWake() => _instance = this;
+    protected override void OnWake() => instance = this;
 }

@@ -135,12 +135,12 @@ public partial class InteractPoint : Component
 
     private void Play(InteractiveModle row, int index)
     {
-        if (type == interactivePointType.refuge && BossManager.instance() is { Node.ActiveInTree: true } boss)
+        if (type == interactivePointType.refuge && BossManager.instance.IfAlive() is { Node.ActiveInTree: true } boss)
         {
             boss.setBossShowUpState(false);
             boss.setPlayerInOutRefuge(true, Node.Position.X);
             boss.cheackEntryReugeKill();
-            CameraEffectsManager.instance()?.changeEffect(ConstPara.cameraEffects.none);
+            CameraEffectsManager.instance.IfAlive()?.changeEffect(ConstPara.cameraEffects.none);
         }
 
         StageManager.instance.startStagePlay(this, row, index);

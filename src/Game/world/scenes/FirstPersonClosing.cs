@@ -115,7 +115,7 @@ internal static class FirstPersonClosing
         SetListeners(player);
         if (hub.Scene?.TryGet<SceneObj>() is { } settings)
         {
-            WeatherManager.instance()?.changeShowWhenChangeScene(settings);
+            WeatherManager.instance.IfAlive()?.changeShowWhenChangeScene(settings);
         }
 
         hub.cheacksSpawnBoss_SpMap();

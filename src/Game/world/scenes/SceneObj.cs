@@ -45,7 +45,7 @@ public class SceneObj : Component
         Run(ApplyControls());
     }
 
-    protected override void OnStart() => WeatherManager.instance()?.changeShowWhenChangeScene(this);
+    protected override void OnStart() => WeatherManager.instance.IfAlive()?.changeShowWhenChangeScene(this);
 
     // The player is placed by the scene load in this same frame, so its looks are set only once that is done.
     private IEnumerator<Wait> ApplyControls()

@@ -1,0 +1,137 @@
+namespace Lampkeeper.Game;
+
+public partial class MainManager
+{
+    private const string ClosingSound = "click_passive";
+    private const string RoomSoundMark = "chacpter3_Room";
+
+    /// <summary>
+    /// Tears the running game down to the state with no save. Running it again, or with no game, is harmless.
+    /// The chapter's content stays loaded.
+    /// </summary>
+    public void delInit()
+    {
+        gameTimeManager.returnTimer(playTimer);
+        playTimer = null;
+
+        foreach (var view in World.FindAll<FirstPersonScene>(includeInactive: true).Where(view => view.isExtend))
+        {
+            view.Node.Destroy();
+        }
+
+        extendScenes.ForEach(view => view.Destroy());
+        if (TutorialsManager.instance.IfAlive() is { isTutorials: true } tutorials)
+        {
+            tutorials.DelInit();
+        }
+
+        // Points made for the while belong to the game being left, like its scenes.
+        foreach (var made in World.FindAll<InteractPoint>(includeInactive: true).Where(point => point.Node.Name == TemporaryPoint))
+        {
+            made.Node.Destroy();
+        }
+
+        Scene?.Destroy();
+        Player?.Destroy();
+        Boss?.Destroy();
+        (Scene, Player, Boss) = (null, null, null);
+        traps.Clear();
+        interactPoints.Clear();
+        sceneItems.Clear();
+        extendScenes.Clear();
+
+        // What waits for a stage's end, and the NPC panel's fade, belong to the game being left.
+        if (StageManager.instance.IsAlive())
+        {
+            StageManager.instance.stage = null;
+            StageManager.instance.endStage = null;
+        }
+
+        DialogueManager.instance.IfAlive()?.clear();
+
+        weatherManager?.TryGet<WeatherManager>()?.changeWeather(WeatherManager.None, 0);
+        weatherManager?.SetActive(false);
+        if (Camera.MainOrNull is { } camera)
+        {
+            foreach (var sound in camera.Node.Children.Where(child => child.Name.Contains(RoomSoundMark, StringComparison.Ordinal)))
+            {
+                sound.Destroy();
+            }
+        }
+
+        HearFromPlayer(false);
+        sheHunLightTime = null;
+        if (DataManager.Instance.save is { } save)
+        {
+            DetachCurrencyLines(save);
+        }
+
+        DataManager.Instance.DesInitGameData();
+    }
+
+    /// <summary>Leaves the game for the title screen.</summary>
+    public void BackToMainMeau()
+    {
+        var canvas = Canvas_Main.instance;
+        CloseGameViews();
+        if (canvas is { isHome: false })
+        {
+            ToolUIManager.instance.IfAlive()?.desBagUI();
+        }
+
+        delInit();
+        canvas?.GameUIUpdate(true);
+        canvas?.Tutorials?.SetActive(false);
+        if (canvas?.Tutorials?.TryGet<Row>() is { } layout)
+        {
+            layout.Enabled = false;
+        }
+
+        canvas?.IconBar?.SetActive(true);
+    }
+
+    /// <summary>Tears the game down before a reload, without showing the title screen.</summary>
+    public void GameOver()
+    {
+        ToolUIManager.instance.IfAlive()?.desBagUI();
+        CloseGameViews();
+        Canvas_Main.instance?.IconBar?.SetActive(true);
+        delInit();
+    }
+
+    /// <summary>Reads the save loaded last from its file again and continues it, after tearing down the game that runs.</summary>
+    public void ReStartGame()
+    {
+        var slot = DataManager.Instance.LastLoadSaveName;
+        GameOver();
+
+        // The old scene goes at the end of this frame; the new one must not meet it.
+        After(Wait.Frame, () => DataManager.Instance.LoadPlayerData(slot, false, null));
+    }
+
+    /// <summary>Goes back to the splash panel, leaving a game that runs.</summary>
+    public void BackToLoginPanle()
+    {
+        Log.Info("返回主界面");
+        var canvas = Canvas_Main.instance;
+        if (canvas?.loginPanle?.Active != true)
+        {
+            BackToMainMeau();
+        }
+
+        canvas?.loginPanle?.SetActive(false);
+        canvas?.mobileFlashScreenPanle?.SetActive(true);
+    }
+
+    /// <summary>What both ways out close before the teardown: endings, the stage, filters, music and the NPC panel.</summary>
+    private void CloseGameViews()
+    {
+        GameOverManager.instance.IfAlive()?.OverdelInit();
+        StageManager.instance.IfAlive()?.desInit();
+        CameraEffectsManager.instance.IfAlive()?.changeEffect(ConstPara.cameraEffects.none);
+        AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_2D, Node, ClosingSound, false, 1);
+        AudioManager.instance()?.RecycleBGM();
+        HearFromPlayer(false);
+        DialogueManager.instance.IfAlive()?.clear();
+    }
+}
