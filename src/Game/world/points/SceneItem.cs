@@ -5,4 +5,9 @@ public partial class SceneItem : Component
 {
     /// <summary>The id of the scene-item table's row.</summary>
     public string siid = "";
+
+    /// <summary>Picks the look from the progress and applies it.</summary>
+    public void updateSelfState()
+    {
+    }
 }
