@@ -12,6 +12,9 @@ public sealed class StageFlowTests : IDisposable
 
     private static bool HudShown => World.Find("Closeup/HUD") != null;
 
+    private static void AddNpc(string nid) =>
+        DataManager.Instance.npcItems[nid] = new(System.Text.Json.JsonDocument.Parse($$"""{"id":"{{nid}}"}""").RootElement);
+
     [Fact]
     public void A_tool_is_gained_only_once_the_talk_board_is_clicked_and_the_close_ups_huds_hide_between()
     {
@@ -87,7 +90,7 @@ public sealed class StageFlowTests : IDisposable
     [Fact]
     public void The_npc_panel_opens_behind_the_fade_and_not_while_its_chat_shows()
     {
-        game.Data.npcItems["3"] = new(System.Text.Json.JsonDocument.Parse("""{"id":"3"}""").RootElement);
+        AddNpc("3");
         game.Play("20", "talkNPC*3%changeTimeLine*1");
         game.Wait(0.45);
         Assert.False(DialogueManager.instance!.isChatShow);
@@ -137,7 +140,7 @@ public sealed class StageFlowTests : IDisposable
     [Fact]
     public void Leaving_the_game_forgets_the_stage_its_end_handlers_and_its_waits_and_can_be_done_again()
     {
-        game.Data.npcItems["3"] = new(System.Text.Json.JsonDocument.Parse("""{"id":"3"}""").RootElement);
+        AddNpc("3");
         var ended = 0;
         game.Stage.endStage += _ => ended++;
         game.Play("20", "saveData*true%delay*1%talkNPC*3%changeTimeLine*1");
