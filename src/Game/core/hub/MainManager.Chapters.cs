@@ -113,10 +113,10 @@ public partial class MainManager
         Canvas_Main.instance?.CmdPlayerHUD_image(false, "");
     }
 
-    private static (int Type, float Strength) ReadWeather(string weatherData) =>
+    private static (WeatherManager.weatherType Type, float Strength) ReadWeather(string weatherData) =>
         weatherData.Split('*') is [var type, var strength]
-            ? (Numbers.Int(type), Numbers.Float(strength))
-            : (WeatherManager.None, 0);
+            ? (Numbers.Member<WeatherManager.weatherType>(Numbers.Int(type)), Numbers.Float(strength))
+            : (WeatherManager.weatherType.none, 0);
 
     private static void SetStoryDifficulty()
     {

@@ -49,7 +49,7 @@ public partial class MainManager
 
         DialogueManager.instance.IfAlive()?.clear();
 
-        weatherManager?.TryGet<WeatherManager>()?.changeWeather(WeatherManager.None, 0);
+        weatherManager?.TryGet<WeatherManager>()?.changeWeather(WeatherManager.weatherType.none, 0);
         weatherManager?.SetActive(false);
         if (Camera.MainOrNull is { } camera)
         {

@@ -34,4 +34,8 @@ public partial class StageManager : Component
 
     /// <summary>This stage has hidden the close-ups' HUDs.</summary>
     public bool isCloseHUDUI;
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnStart() => cmds = [];
 }

@@ -1,10 +1,13 @@
 namespace Lampkeeper.Game;
 
-/// <summary>Plays named animations on an object's skeleton.</summary>
+/// <summary>Plays the animations of a skeleton on the same node.</summary>
 public partial class SpineAnimator : Component
 {
-    /// <summary>Sets an animation on a track, looping or not, at a time scale.</summary>
+    /// <summary>Plays an animation once or for ever, at a time scale. There is one track.</summary>
     public void setAnimation(int trackID, string animName, bool isLoop, float timeScale)
     {
+        var skeleton = Get<Skeleton>();
+        skeleton.TimeScale = timeScale;
+        skeleton.Play(animName, isLoop ? Skeleton.Forever : 1);
     }
 }

@@ -19,5 +19,8 @@ public partial class TutorialsManager : Component
     /// <summary>Ends the running tutorial.</summary>
     public void DelInit() => isTutorials = false;
 
+    /// <summary>Ends the tutorial that shows, if any.</summary>
+    public void TutorialsEnd() => isTutorials = false;
+
     protected override void OnWake() => instance = this;
 }

@@ -42,5 +42,10 @@ public partial class BossManager : Component, ISavedBoss
     {
     }
 
+    /// <summary>A scripted order, its fields separated by '$'.</summary>
+    public void PlayCmd(string cmd)
+    {
+    }
+
     protected override void OnWake() => instance = this;
 }

@@ -6,12 +6,12 @@ public partial class CameraEffectsManager : Component
     public static CameraEffectsManager? instance;
 
     /// <summary>The filter that is on now.</summary>
-    public ConstPara.cameraEffects effect;
+    public ConstPara.cameraEffects curEffect;
 
     /// <summary>Switches to one filter; a loaded save remembers it.</summary>
     public void changeEffect(ConstPara.cameraEffects cameraEffect)
     {
-        effect = cameraEffect;
+        curEffect = cameraEffect;
         if (DataManager.Instance.save is { } save)
         {
             save.camEffect = Numbers.Text((int)cameraEffect);

@@ -80,5 +80,14 @@ public partial class PlayerManager : Component
     {
     }
 
+    public void exchangeSkin(string skinName)
+    {
+    }
+
+    /// <summary>Reads the skill tools the player holds.</summary>
+    public void updateSkillState()
+    {
+    }
+
     protected override void OnWake() => instance = this;
 }

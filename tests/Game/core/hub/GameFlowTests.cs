@@ -20,7 +20,8 @@ public class GameFlowTests
         Assert.Equal([false, true], hub.extendScenes.Select(view => view.Active));
         Assert.All(hub.extendScenes, view => Assert.Equal(Camera.Main.Node.Position with { Z = 0 }, view.Position));
         Assert.False(HubHost.OnTitle);
-        Assert.Equal((WeatherManager.None, 0f), World.Find<WeatherManager>()!.current);
+        var weather = World.Find<WeatherManager>()!;
+        Assert.Equal((WeatherManager.weatherType.none, 0f), (weather.wType, weather.intensity));
         Assert.Equal("1", save.camEffect);
         Assert.Equal(App.IsWindows ? ConstPara.difficultyMode.juqing : ConstPara.difficultyMode.chenjin, save.difficulty);
         Assert.Equal(["31"], Hub_Registered());

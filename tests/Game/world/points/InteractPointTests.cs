@@ -5,12 +5,13 @@ namespace Lampkeeper.Tests.Exploration;
 public sealed class InteractPointTests : IDisposable
 {
     // Point 20 has three stages: a fallback, one once point 7 has played its stage 0, and one that plays once.
+    // Each stage waits a minute, so it still plays when the test looks.
     private const string Rows = """
         [{"id":"20","terms":[{"term":""},{"term":"iid*7*0"},{"term":"times*1"}],
-          "cmds":[{"cmd":"a*0"},{"cmd":"b*1"},{"cmd":"c*2"}],"desTerms":null},
+          "cmds":[{"cmd":"delay*60"},{"cmd":"delay*61"},{"cmd":"delay*62"}],"desTerms":null},
          {"id":"21","terms":[{"term":""}],"cmds":[{"cmd":"a*0"}]},
          {"id":"22","terms":[{"term":""}],"cmds":[{"cmd":"a*0"}],"desTerms":"iid*20*0"},
-         {"id":"23","terms":[{"term":""}],"cmds":[{"cmd":"a*0"}],"desTerms":null},
+         {"id":"23","terms":[{"term":""}],"cmds":[{"cmd":"delay*60"}],"desTerms":null},
          {"id":"24","terms":[{"term":""}],"cmds":[{"cmd":"a*0"}],"desTerms":null},
          {"id":"5","terms":[{"term":"gaintool*1"}],"cmds":[{"cmd":"a*0"}],"desTerms":null}]
         """;
