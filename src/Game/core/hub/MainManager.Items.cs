@@ -328,16 +328,14 @@ public partial class MainManager
             return false;
         }
 
+        // Every use is recorded, so a point used twice is listed twice, as saves hold it.
         var uses = Current.Player.usedToolFromIID;
         if (!uses.TryGetValue(tid, out var points))
         {
             uses[tid] = points = [];
         }
 
-        if (!points.Contains(iid))
-        {
-            points.Add(iid);
-        }
+        points.Add(iid);
 
         additiveTriggerInteractivePoint(iid);
         return true;

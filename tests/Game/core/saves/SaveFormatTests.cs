@@ -68,6 +68,7 @@ public sealed class SaveFormatTests
     [InlineData("3", "3_iid105", "3_1", 1.5f)]
     [InlineData("4", "3_1", "3_1", 1.5f)]
     [InlineData("4", "4_iid569", "3_1", 1.5f)]
+    [InlineData("3", "4_iid569", "3_1", 1.5f)]
     [InlineData("3", "2_5", "3_1", null)]
     [InlineData("3", "3_1", "3_2", null)]
     [InlineData("3", "", "3_1", null)]

@@ -21,7 +21,7 @@ public sealed class StageHost : TestHost
             CameraEffectsManager: ~
             CameraManger: ~
             TutorialsManager: ~
-            CartoonsManager: ~
+            CartoonsManager: { cartoons: [comic/Cartoon_1] }
             DialogueManager: { MarketPanle: Market }
             MoneyShopManager: { ExchangePanle: Exchange }
             LoopMapManager: { TransformPanle: Travel }
@@ -37,8 +37,11 @@ public sealed class StageHost : TestHost
             FirstPersonScene: { controllerMode: horAndVer }
             children: [{ name: HUD }]
           - { name: Mark, at: [3, 2, 0] }
-          - { name: Prop, Animator: ~ }
-          - { name: Spine, Skeleton: ~, SpineAnimator: ~ }
+          - name: Audio
+            AudioManager: { AudioTransform: Pool, prefab: audio }
+            children: [{ name: Pool }]
+          - { name: Prop, Animator: { Enabled: false } }
+          - { name: Spine, Skeleton: { TimeScale: 0.5 }, SpineAnimator: { Enabled: false } }
           - { name: Role, RoleManager: ~ }
           - { name: Glass, Sprite: white }
           - { name: Parent, children: [{ name: First }, { name: Second }] }
@@ -56,7 +59,12 @@ public sealed class StageHost : TestHost
     public StageHost(Platform platform = Platform.Windows, string save = "{}", string player = "{}")
         : base((folder, window) => new()
         {
-            Resources = TestBundle.Of(("scene.yaml", Scene), ("boss.yaml", "{ BossManager: ~, children: [{ name: Body, Skeleton: ~ }] }")),
+            Resources = TestBundle.Of(
+                ("scene.yaml", Scene),
+                ("boss.yaml", "{ BossManager: ~, children: [{ name: Body, Skeleton: ~ }] }"),
+                ("audio.yaml", "{ AudioSource: ~, AudioItem: ~ }"),
+                ("comic/Cartoon_1.yaml", "{}"),
+                ("Scene_0_4.yaml", "FirstPersonScene: { mode: firstPerson, isExtend: true }")),
             DataPath = folder,
             BundlePath = folder,
             Assemblies = [GameContent.Assembly, typeof(StageHost).Assembly],
