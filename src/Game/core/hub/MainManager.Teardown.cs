@@ -109,20 +109,6 @@ public partial class MainManager
         After(Wait.Frame, () => DataManager.Instance.LoadPlayerData(slot, false, null));
     }
 
-    /// <summary>Goes back to the splash panel, leaving a game that runs.</summary>
-    public void BackToLoginPanle()
-    {
-        Log.Info("返回主界面");
-        var canvas = Canvas_Main.instance;
-        if (canvas?.loginPanle?.Active != true)
-        {
-            BackToMainMeau();
-        }
-
-        canvas?.loginPanle?.SetActive(false);
-        canvas?.mobileFlashScreenPanle?.SetActive(true);
-    }
-
     /// <summary>What both ways out close before the teardown: endings, the stage, filters, music and the NPC panel.</summary>
     private void CloseGameViews()
     {
