@@ -22,7 +22,7 @@ public class GameFlowTests
         Assert.False(HubHost.OnTitle);
         var weather = World.Find<WeatherManager>()!;
         Assert.Equal((WeatherManager.weatherType.none, 0f), (weather.wType, weather.intensity));
-        Assert.Equal("1", save.camEffect);
+        Assert.Equal(("1", ConstPara.cameraEffects.oldMovie), (save.camEffect, CameraEffectsManager.instance!.curEffect));
         Assert.Equal(App.IsWindows ? ConstPara.difficultyMode.juqing : ConstPara.difficultyMode.chenjin, save.difficulty);
         Assert.Equal(["31"], Hub_Registered());
 
