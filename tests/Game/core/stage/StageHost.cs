@@ -7,10 +7,8 @@ namespace Lampkeeper.Tests.Core.Stage;
 /// The stage interpreter and the hub on a small persistent scene: a talk board and a gained-item panel that the
 /// player clicks, a close-up with its HUD, and props that commands name. Tables are empty; tests add rows.
 /// </summary>
-public sealed class StageHost : TestHost
+public sealed class StageHost : CoreHost
 {
-    public const string Slot = "slot";
-
     private const string Scene = """
         children:
           - { name: Main Camera, at: [0, 0, -12.47], Camera: ~ }
@@ -74,7 +72,7 @@ public sealed class StageHost : TestHost
     {
         Data.InitGameData();
         Assets.Load<Template>("scene").Instantiate();
-        Assert.True(Data.TryReadPlayerData(Slot, JsonElement.Parse($$"""{"save":{{save}},"player":{{player}}}"""), out _));
+        Assert.True(Load(save, player));
         Current.Save.saveName = Slot;
         Step();
     }
@@ -119,8 +117,4 @@ public sealed class StageHost : TestHost
             relatedToolID,
             useTerms = new[] { new { term = useTerm } },
         }, AsWritten)));
-
-    public bool Logged(string text) => LogLines.Any(line => line.StartsWith(text, StringComparison.Ordinal));
-
-    public bool Saved => File.Exists(SaveSlots.PathOf(Slot));
 }
