@@ -274,11 +274,16 @@ public sealed class StageCommandTests : IDisposable
     [Fact]
     public void Special_commands_act_on_what_they_name()
     {
+        var unlocking = new Node("Lock").Add<UnlockingManager>();
+        DialogueManager.instance!.isChatShow = true;
         game.Play(
             "20",
-            "spCMD*SetSpriteAlpha*Glass*0.25%spCMD*setLightPower*120%spCMD*moveUI*Keys*Act%spCMD*openShopPanle%" +
-            "spCMD*openExchangePanle%spCMD*openTransformPanle%spCMD*desFpScene");
+            "spCMD*Unlocking_cp2*TRUE%spCMD*clearNpcPanle%spCMD*SetSpriteAlpha*Glass*0.25%spCMD*setLightPower*120%" +
+            "spCMD*moveUI*Keys*Act%spCMD*openShopPanle%spCMD*openExchangePanle%spCMD*openTransformPanle%spCMD*desFpScene");
         game.Step();
+
+        Assert.True(unlocking.isPlaying);
+        Assert.False(DialogueManager.instance.isChatShow);
 
         Assert.Equal(0.25f, World.Find("Glass")!.Get<Sprite>().Color.A);
         Assert.Equal(120, Current.Save.shehunLightCurentPower);
