@@ -61,6 +61,10 @@ public class GameFlowTests
         Assert.True(HubHost.Canvas.Animators[0].Active);
         Assert.Null(HubHost.Hub.Scene);
         Assert.Equal(("fresh", "楔子"), (Current.Save.saveName, Current.Save.chacpterName));
+
+        // The currency lines are attached for a new game too, once.
+        Current.Save.daoCurrency.setValue(30, notice: true);
+        Assert.Equal(["30"], game.Hints);
     }
 
     private static List<string> Hub_Registered() => [.. HubHost.Hub.interactPoints.Keys.Order(StringComparer.Ordinal)];
