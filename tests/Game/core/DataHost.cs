@@ -4,10 +4,8 @@ using Lampkeeper.Game;
 namespace Lampkeeper.Tests.Core;
 
 /// <summary>The data layer with no scene: the shipped tables, or those given, and a new game in <see cref="Slot"/>.</summary>
-public sealed class DataHost : TestHost
+public sealed class DataHost : CoreHost
 {
-    public const string Slot = "slot";
-
     public DataHost(Bundle? tables = null)
         : base((folder, window) => new()
         {
@@ -24,7 +22,4 @@ public sealed class DataHost : TestHost
     }
 
     public DataManager Data => DataManager.Instance;
-
-    public bool Load(string save, string player = "{}") =>
-        Data.TryReadPlayerData(Slot, JsonElement.Parse($$"""{"save":{{save}},"player":{{player}}}"""), out _);
 }

@@ -141,9 +141,6 @@ public sealed partial class LogConsole : Component, IGuiPass
         }
     }
 
-    public void MathPowerTest()
-    {
-    }
 
     void IGuiPass.OnGui(Gui gui)
     {

@@ -85,6 +85,4 @@ public sealed partial class ConstPara : Component
 
     /// <summary>The single component, made on first use.</summary>
     public static ConstPara instance() => current ??= new Node(nameof(ConstPara)).Add<ConstPara>();
-
-    public static void Init() => Log.Info("Init ConsPara");
 }

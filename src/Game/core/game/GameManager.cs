@@ -1,7 +1,7 @@
 namespace Lampkeeper.Game;
 
 /// <summary>Records the mini-games that are solved and runs the fixed follow-up of each.</summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
     /// <summary>The herbs of the herb-picking game, which it uses up.</summary>
     private static readonly string[] Herbs = [.. Enumerable.Range(106, 12).Select(Numbers.Text)];
@@ -41,11 +41,6 @@ public sealed class GameManager : Component
         finished.Add(key);
         FollowUp(game);
         MainManager.instance.autoSaveData();
-    }
-
-    /// <summary>Nothing calls it.</summary>
-    public void StartGame(ConstPara.smallGame game)
-    {
     }
 
     protected override void OnWake() => instance = this;

@@ -304,20 +304,6 @@ public partial class MainManager
         World.FindAll<ISmallGame>().Find(game => game.GameId == smallGame)?.GameSkip();
     }
 
-    /// <summary>Nothing calls it: a held tool changes a registered prop into the tool of the prop's id.</summary>
-    public void ExchangeItem(string tid0, string siid)
-    {
-        if (!Current.Player.hasTools.Contains(tid0) || !sceneItems.TryGetValue(siid, out var item))
-        {
-            Log.Info("查无此道具");
-            return;
-        }
-
-        item.updateSelfState();
-        GainTool(siid);
-        BackPackManager.instance?.InsProfab();
-    }
-
     private static Picture? ByName(List<Picture> pictures, string name) => pictures.Find(picture => picture.Name == name);
 
     /// <summary>At a point where the tool's uses are counted: records the use and starts the point.</summary>
@@ -328,16 +314,14 @@ public partial class MainManager
             return false;
         }
 
+        // Every use is recorded, so a point used twice is listed twice, as saves hold it.
         var uses = Current.Player.usedToolFromIID;
         if (!uses.TryGetValue(tid, out var points))
         {
             uses[tid] = points = [];
         }
 
-        if (!points.Contains(iid))
-        {
-            points.Add(iid);
-        }
+        points.Add(iid);
 
         additiveTriggerInteractivePoint(iid);
         return true;

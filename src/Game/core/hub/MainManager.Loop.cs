@@ -14,18 +14,6 @@ public partial class MainManager
     /// <summary>Whether a press at <paramref name="position"/> lands on the user interface.</summary>
     public static bool UITest(Vector3 pressPosition, Vector3 position) => Pointer.IsOverWidget(position.XY());
 
-    /// <summary>Whether any current touch is over the user interface.</summary>
-    public static bool UITest()
-    {
-        var touched = Input.Touches.Any(touch => Pointer.IsOverWidget(touch.Position));
-        if (touched)
-        {
-            Log.Info("触摸到UI");
-        }
-
-        return touched;
-    }
-
     public static bool FloatEquality(float value1, float value2) => Math.Abs(value1 - value2) < Tolerance;
 
     public static float EqualityZero(float value) => Math.Abs(value) < Tolerance ? 0 : value;
@@ -33,17 +21,6 @@ public partial class MainManager
     /// <summary><paramref name="value"/> rounded to <paramref name="index"/> decimals, as fixed-point text would show it.</summary>
     public static float FloatOfIndex(float value, int index) =>
         float.Parse(value.ToString("f" + Numbers.Text(index), CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
-
-    public static bool isEven(int value) => value % 2 == 0;
-
-    public static bool isOdd(int value) => value % 2 != 0;
-
-    /// <summary>Shows or hides the cursor; locked, it is kept in the window while shown.</summary>
-    public void SetCursor(bool _cursorState, bool _isLocked)
-    {
-        App.Window.CursorVisible = _cursorState;
-        App.Window.CursorConfined = _isLocked;
-    }
 
     /// <summary>
     /// Writes the loaded save under its own slot with the player's position, and shows the save notice, or a hint

@@ -73,12 +73,13 @@ public partial class MainManager
     public void BackToMainMeau()
     {
         var canvas = Canvas_Main.instance;
-        CloseGameViews();
+        GameOverManager.instance.IfAlive()?.OverdelInit();
         if (canvas is { isHome: false })
         {
             ToolUIManager.instance.IfAlive()?.desBagUI();
         }
 
+        LeavePlay();
         delInit();
         canvas?.GameUIUpdate(true);
         canvas?.Tutorials?.SetActive(false);
@@ -88,14 +89,17 @@ public partial class MainManager
         }
 
         canvas?.IconBar?.SetActive(true);
+        DialogueManager.instance.IfAlive()?.clear();
     }
 
     /// <summary>Tears the game down before a reload, without showing the title screen.</summary>
     public void GameOver()
     {
+        GameOverManager.instance.IfAlive()?.OverdelInit();
         ToolUIManager.instance.IfAlive()?.desBagUI();
-        CloseGameViews();
+        LeavePlay();
         Canvas_Main.instance?.IconBar?.SetActive(true);
+        DialogueManager.instance.IfAlive()?.clear();
         delInit();
     }
 
@@ -109,29 +113,13 @@ public partial class MainManager
         After(Wait.Frame, () => DataManager.Instance.LoadPlayerData(slot, false, null));
     }
 
-    /// <summary>Goes back to the splash panel, leaving a game that runs.</summary>
-    public void BackToLoginPanle()
+    /// <summary>What both ways out stop before the teardown: the stage, the filter and the music.</summary>
+    private void LeavePlay()
     {
-        Log.Info("返回主界面");
-        var canvas = Canvas_Main.instance;
-        if (canvas?.loginPanle?.Active != true)
-        {
-            BackToMainMeau();
-        }
-
-        canvas?.loginPanle?.SetActive(false);
-        canvas?.mobileFlashScreenPanle?.SetActive(true);
-    }
-
-    /// <summary>What both ways out close before the teardown: endings, the stage, filters, music and the NPC panel.</summary>
-    private void CloseGameViews()
-    {
-        GameOverManager.instance.IfAlive()?.OverdelInit();
         StageManager.instance.IfAlive()?.desInit();
         CameraEffectsManager.instance.IfAlive()?.changeEffect(ConstPara.cameraEffects.none);
         AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_2D, Node, ClosingSound, false, 1);
         AudioManager.instance()?.RecycleBGM();
         HearFromPlayer(false);
-        DialogueManager.instance.IfAlive()?.clear();
     }
 }

@@ -89,11 +89,6 @@ public partial class StageManager
     /// <summary>Waits so many seconds of game time, then advances whatever stage plays.</summary>
     public Routine waitForSecondToPlayNext(float second) => After(second, PlayNextCmd);
 
-    /// <summary>Nothing calls it.</summary>
-    public void spEventTrigger(string iid, string index)
-    {
-    }
-
     /// <summary>Records the stage and gives the world back, as both ways of ending a stage do.</summary>
     private void CloseStage(InteractiveModle ended)
     {

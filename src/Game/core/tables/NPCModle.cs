@@ -71,7 +71,42 @@ public sealed partial class NPCModle : TableRow
 
     public bool isShowInMap() => hours.Contains(Current.Save.virtuallyGameTimeMinite.getValue());
 
-    /// <summary>The Game button's caption and interact point; null while the button is not offered.</summary>
-    public (string Caption, string Point)? OfferedGame() =>
-        gTerm != "" && isCanInteract(gTerm) && relateGame.Split('*') is [var caption, var point] ? (Current.Text(caption), point) : null;
+    /// <summary>
+    /// Shows the NPC panel's Game button while its term holds, captioned and wired to step the panel aside and
+    /// start the game's interact point; hides it otherwise.
+    /// </summary>
+    public void isShowGameBtn(Node btn)
+    {
+        if (gTerm == "" || !isCanInteract(gTerm) || relateGame.Split('*') is not [var caption, var point, ..])
+        {
+            btn.SetActive(false);
+            return;
+        }
+
+        btn.SetActive(true);
+        if (btn.TryGet<Button>() is { } button)
+        {
+            button.Click.RemoveAdded();
+            button.Click.Add(() =>
+            {
+                DialogueManager.instance?.GameDown();
+                MainManager.instance.additiveTriggerInteractivePoint(point);
+            });
+        }
+
+        btn.Find("Text")?.TryGet<Text>()?.Value = Current.Text(caption);
+    }
+
+    /// <summary>A tool shown to the NPC: its own answer where it has one, else one of its talks drawn at random.</summary>
+    public void showItemEffect(string tid)
+    {
+        if (toolTalks.TryGetValue(tid, out var point))
+        {
+            MainManager.instance.additiveTriggerInteractivePoint(point);
+        }
+        else
+        {
+            Canvas_Main.instance.OpenTalkingBoard(norToolTalks[Rng.Range(0, norToolTalks.Count)]);
+        }
+    }
 }

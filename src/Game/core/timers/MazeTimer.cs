@@ -1,7 +1,7 @@
 namespace Lampkeeper.Game;
 
 /// <summary>One timer of a <see cref="TimerManager"/>. Times are in seconds.</summary>
-public sealed class MazeTimer
+public sealed partial class MazeTimer
 {
     public const int Timer_State_Stop = 0;
     public const int Timer_State_Timing = 1;

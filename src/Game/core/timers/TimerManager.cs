@@ -1,7 +1,7 @@
 namespace Lampkeeper.Game;
 
 /// <summary>A pool of timers, advanced once a frame by its owner.</summary>
-public sealed class TimerManager
+public sealed partial class TimerManager
 {
     private readonly List<MazeTimer> timers = [];
     private bool isInPassTime;
@@ -56,14 +56,5 @@ public sealed class TimerManager
 
         mt.renew();
         return true;
-    }
-
-    /// <summary>Advances every timer in use, even one just taken.</summary>
-    public void accelerate(float s)
-    {
-        foreach (var timer in timers.FindAll(timer => timer.isUsing))
-        {
-            timer.updateTime(s);
-        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Lampkeeper.Game.Util;
 
 /// <summary>A service made on first use, from any thread.</summary>
-public abstract class Singleton<T>
+public abstract partial class Singleton<T>
     where T : class, new()
 {
     private static readonly Lock _objLock = new();
@@ -22,7 +22,4 @@ public abstract class Singleton<T>
             }
         }
     }
-
-    /// <summary>Forgets the instance, so that the next use makes another.</summary>
-    public static void Depose() => _instance = null;
 }

@@ -4,7 +4,7 @@ namespace Lampkeeper.Game;
 
 /// <summary>
 /// Looks after the unpacked and downloaded bundles. The game runs only the start-up check in this file;
-/// the update and the unpacking are in the dormant folder.
+/// the update and the unpacking are with the code the game never calls, in src/Game/uncalled/resources.
 /// </summary>
 public sealed partial class HotPatchManager : Singleton<HotPatchManager>
 {

@@ -171,28 +171,6 @@ public partial class AdvertisingManager : Component
         SetBannerVisable(true);
     }
 
-    public void leftWarningDown(string BookpageName)
-    {
-        if (App.IsWindows)
-        {
-            if (DataManager.Instance.save?.difficulty == ConstPara.difficultyMode.juqing)
-            {
-                InitHint(BookpageName);
-            }
-        }
-        else if (App.IsPhone)
-        {
-            if (isAdvertising(ConstPara.adAwardType.noteDetail, BookpageName))
-            {
-                InitHint(BookpageName);
-            }
-            else
-            {
-                OnClickRewardVideoAD([ConstPara.adAwardType.noteDetail, BookpageName]);
-            }
-        }
-    }
-
     public void SetBannerVisable(bool isShow)
     {
         if (App.Platform == Platform.Android)

@@ -111,12 +111,9 @@ public partial class Canvas_Main
         saveRoot.DestroyChildren();
         foreach (var name in SaveSlots.Names())
         {
-            // A file that does not read as a save is no slot the player could continue.
-            if (SaveSlots.Summary(name) is not { } slot)
-            {
-                continue;
-            }
-
+            // A file that does not read as a save is listed as damaged, so that the player learns why it will not
+            // load; choosing it says so again and leaves the file as it is.
+            var slot = SaveSlots.Summary(name) ?? new(name, Current.Text(SaveMessages.Damaged), "");
             var row = savePrefab.Instantiate(saveRoot, setUp: node => node.Name = name);
             row.Find("Chapter")?.TryGet<Text>()?.Value = slot.Chapter;
             row.Find("Time")?.TryGet<Text>()?.Value = slot.Time;

@@ -22,7 +22,7 @@ public class GameFlowTests
         Assert.False(HubHost.OnTitle);
         var weather = World.Find<WeatherManager>()!;
         Assert.Equal((WeatherManager.weatherType.none, 0f), (weather.wType, weather.intensity));
-        Assert.Equal("1", save.camEffect);
+        Assert.Equal(("1", ConstPara.cameraEffects.oldMovie), (save.camEffect, CameraEffectsManager.instance!.curEffect));
         Assert.Equal(App.IsWindows ? ConstPara.difficultyMode.juqing : ConstPara.difficultyMode.chenjin, save.difficulty);
         Assert.Equal(["31"], Hub_Registered());
 
@@ -61,6 +61,10 @@ public class GameFlowTests
         Assert.True(HubHost.Canvas.Animators[0].Active);
         Assert.Null(HubHost.Hub.Scene);
         Assert.Equal(("fresh", "楔子"), (Current.Save.saveName, Current.Save.chacpterName));
+
+        // The currency lines are attached for a new game too, once.
+        Current.Save.daoCurrency.setValue(30, notice: true);
+        Assert.Equal(["30"], game.Hints);
     }
 
     private static List<string> Hub_Registered() => [.. HubHost.Hub.interactPoints.Keys.Order(StringComparer.Ordinal)];

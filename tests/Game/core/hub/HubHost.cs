@@ -9,10 +9,8 @@ namespace Lampkeeper.Tests.Core;
 /// The hub on a small persistent scene of its own, with chapter bundles "chacpter_0" and "chacpter_3" written
 /// and "chacpter_4" written beside the game.
 /// </summary>
-public sealed class HubHost : TestHost
+public sealed class HubHost : CoreHost
 {
-    public const string Slot = "slot";
-
     private const string Shell = """
         children:
           - { name: Main Camera, at: [0, 0, -12.47], Camera: ~, AudioListener: ~ }

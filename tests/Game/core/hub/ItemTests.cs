@@ -93,7 +93,8 @@ public sealed class ItemTests : IDisposable
         Assert.False(Finished("160"));
 
         game.Hub.UseItem("28", "130", pot.Node);
-        Assert.Equal(["130"], Progress.usedToolFromIID["28"]);
+        game.Hub.UseItem("28", "130", pot.Node);
+        Assert.Equal(["130", "130"], Progress.usedToolFromIID["28"]);
         Assert.True(Finished("130"));
     }
 

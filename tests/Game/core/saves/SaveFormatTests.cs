@@ -51,6 +51,18 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
+    public void The_cipher_gives_back_exactly_its_text_and_refuses_an_empty_one()
+    {
+        using var game = new DataHost();
+        var data = game.Data;
+
+        Assert.Equal("灯 {\"a\":1}\n", data.DecryptString(data.EncryptString("灯 {\"a\":1}\n")));
+        Assert.Equal("plainText", Assert.ThrowsAny<ArgumentException>(() => data.EncryptString("")).ParamName);
+        Assert.Equal("cipherText", Assert.ThrowsAny<ArgumentException>(() => data.DecryptString("")).ParamName);
+        Assert.Equal(("x", "x\uFEFF"), (data.deleteBom("\uFEFFx"), data.deleteBom("x\uFEFF")));
+    }
+
+    [Fact]
     public void Odd_but_known_forms_are_read_leniently()
     {
         using var game = new DataHost();
@@ -68,6 +80,7 @@ public sealed class SaveFormatTests
     [InlineData("3", "3_iid105", "3_1", 1.5f)]
     [InlineData("4", "3_1", "3_1", 1.5f)]
     [InlineData("4", "4_iid569", "3_1", 1.5f)]
+    [InlineData("3", "4_iid569", "3_1", 1.5f)]
     [InlineData("3", "2_5", "3_1", null)]
     [InlineData("3", "3_1", "3_2", null)]
     [InlineData("3", "", "3_1", null)]

@@ -77,6 +77,63 @@ public sealed class StageCommandTests : IDisposable
         Assert.True(log == "" || game.Logged(log), $"nothing logged \"{log}\"");
     }
 
+    // What each command leaves behind, looked for once its stage has run as far as it goes by itself.
+    private static readonly Dictionary<string, Func<StageHost, bool>> Effects = new()
+    {
+        ["the talk board shows"] = _ => World.Find("Talk") != null,
+        ["a close-up is stacked"] = game => game.Hub.extendScenes.Count == 1 && Current.Save.extendSceneIDs.SequenceEqual(["0_4"]) &&
+            Current.Save.sceneType == ConstPara.GameMode.firstPerson,
+        ["a sound plays under Mark"] = _ => World.Find("Mark")!.Find("knock")?.Get<AudioItem>().audioType == ConstPara.AudioType.effect_2D,
+        ["the sound is idle again"] = _ => World.Find("Mark")!.Find("knock") == null && World.Find("Pool")!.Find("effect_2D") != null,
+        ["the animator runs"] = _ => World.Find("Prop")!.Get<Animator>().Enabled,
+        ["the skeleton plays at normal speed"] = _ => World.Find("Spine")!.Get<SpineAnimator>().Enabled && World.Find("Spine")!.Get<Skeleton>().TimeScale == 1,
+        ["it is night"] = _ => Current.Save.curTimeLine == ConstPara.dayTimeLine.night,
+        ["new music plays"] = _ => Camera.Main.Node.Find("BGM") != null && Current.Save.BGM == "Ambient_6",
+        ["the music is not restarted"] = _ => Camera.Main.Node.Find("BGM") == null,
+        ["the comic opens"] = _ => World.Find("Cartoon_1(Clone)") != null,
+        ["the canvas animation shows"] = _ => World.Find("Comic") != null,
+        ["the tool is held"] = _ => Current.Player.hasTools.SequenceEqual(["5"]),
+        ["the note is gained"] = _ => Current.Player.gainedNotePages.SequenceEqual(["UINote_3"]) && Current.Save.isHaveNewNote,
+        ["the save is written"] = game => game.Saved,
+    };
+
+    [Theory]
+    [InlineData("talk*12", "the talk board shows")]
+    [InlineData("changeScene*0_4*1*true", "a close-up is stacked")]
+    [InlineData("playAudio*knock*1*Mark*true", "a sound plays under Mark")]
+    [InlineData("playAudio*knock*1*Mark*true%recycleAudio*knock*Mark", "the sound is idle again")]
+    [InlineData("playAnim*Prop*Open", "the animator runs")]
+    [InlineData("playSpineAnim*Spine*walk", "the skeleton plays at normal speed")]
+    [InlineData("changeTimeLine*1", "it is night")]
+    [InlineData("changeBGM*Ambient_6", "new music plays")]
+    [InlineData("changeBGM*Ambient_1", "the music is not restarted")]
+    [InlineData("openCartoon*1", "the comic opens")]
+    [InlineData("playUIAnim*Comic", "the canvas animation shows")]
+    [InlineData("gaintool*5", "the tool is held")]
+    [InlineData("gainNote*3*false", "the note is gained")]
+    [InlineData("saveData*true", "the save is written")]
+    public void Each_command_has_its_effect(string command, string effect)
+    {
+        game.Hub.Scenes.Add(Assets.Load<Template>("Scene_0_4"));
+        game.Hub.noteImage.Add(new() { Name = "UINote_3_ch" });
+
+        game.Play("20", command);
+
+        Assert.True(Effects[effect](game), effect);
+    }
+
+    [Fact]
+    public void A_fade_goes_on_once_the_fade_has_covered_the_screen()
+    {
+        game.Play("20", "fade*In" + Then);
+        game.Wait(ConstPara.instance().FadeTime - 0.05);
+        Assert.False(WentOn);
+
+        game.Wait(0.1);
+        Assert.True(WentOn);
+        Assert.Null(game.Stage.stage);
+    }
+
     [Fact]
     public void Commands_change_the_world_and_the_save_as_written()
     {
@@ -217,11 +274,16 @@ public sealed class StageCommandTests : IDisposable
     [Fact]
     public void Special_commands_act_on_what_they_name()
     {
+        var unlocking = new Node("Lock").Add<UnlockingManager>();
+        DialogueManager.instance!.isChatShow = true;
         game.Play(
             "20",
-            "spCMD*SetSpriteAlpha*Glass*0.25%spCMD*setLightPower*120%spCMD*moveUI*Keys*Act%spCMD*openShopPanle%" +
-            "spCMD*openExchangePanle%spCMD*openTransformPanle%spCMD*desFpScene");
+            "spCMD*Unlocking_cp2*TRUE%spCMD*clearNpcPanle%spCMD*SetSpriteAlpha*Glass*0.25%spCMD*setLightPower*120%" +
+            "spCMD*moveUI*Keys*Act%spCMD*openShopPanle%spCMD*openExchangePanle%spCMD*openTransformPanle%spCMD*desFpScene");
         game.Step();
+
+        Assert.True(unlocking.isPlaying);
+        Assert.False(DialogueManager.instance.isChatShow);
 
         Assert.Equal(0.25f, World.Find("Glass")!.Get<Sprite>().Color.A);
         Assert.Equal(120, Current.Save.shehunLightCurentPower);

@@ -7,10 +7,8 @@ namespace Lampkeeper.Tests.Core.Stage;
 /// The stage interpreter and the hub on a small persistent scene: a talk board and a gained-item panel that the
 /// player clicks, a close-up with its HUD, and props that commands name. Tables are empty; tests add rows.
 /// </summary>
-public sealed class StageHost : TestHost
+public sealed class StageHost : CoreHost
 {
-    public const string Slot = "slot";
-
     private const string Scene = """
         children:
           - { name: Main Camera, at: [0, 0, -12.47], Camera: ~ }
@@ -21,7 +19,7 @@ public sealed class StageHost : TestHost
             CameraEffectsManager: ~
             CameraManger: ~
             TutorialsManager: ~
-            CartoonsManager: ~
+            CartoonsManager: { cartoons: [comic/Cartoon_1] }
             DialogueManager: { MarketPanle: Market }
             MoneyShopManager: { ExchangePanle: Exchange }
             LoopMapManager: { TransformPanle: Travel }
@@ -37,8 +35,11 @@ public sealed class StageHost : TestHost
             FirstPersonScene: { controllerMode: horAndVer }
             children: [{ name: HUD }]
           - { name: Mark, at: [3, 2, 0] }
-          - { name: Prop, Animator: ~ }
-          - { name: Spine, Skeleton: ~, SpineAnimator: ~ }
+          - name: Audio
+            AudioManager: { AudioTransform: Pool, prefab: audio }
+            children: [{ name: Pool }]
+          - { name: Prop, Animator: { Enabled: false } }
+          - { name: Spine, Skeleton: { TimeScale: 0.5 }, SpineAnimator: { Enabled: false } }
           - { name: Role, RoleManager: ~ }
           - { name: Glass, Sprite: white }
           - { name: Parent, children: [{ name: First }, { name: Second }] }
@@ -56,7 +57,12 @@ public sealed class StageHost : TestHost
     public StageHost(Platform platform = Platform.Windows, string save = "{}", string player = "{}")
         : base((folder, window) => new()
         {
-            Resources = TestBundle.Of(("scene.yaml", Scene), ("boss.yaml", "{ BossManager: ~, children: [{ name: Body, Skeleton: ~ }] }")),
+            Resources = TestBundle.Of(
+                ("scene.yaml", Scene),
+                ("boss.yaml", "{ BossManager: ~, children: [{ name: Body, Skeleton: ~ }] }"),
+                ("audio.yaml", "{ AudioSource: ~, AudioItem: ~ }"),
+                ("comic/Cartoon_1.yaml", "{}"),
+                ("Scene_0_4.yaml", "FirstPersonScene: { mode: firstPerson, isExtend: true }")),
             DataPath = folder,
             BundlePath = folder,
             Assemblies = [GameContent.Assembly, typeof(StageHost).Assembly],
@@ -66,7 +72,7 @@ public sealed class StageHost : TestHost
     {
         Data.InitGameData();
         Assets.Load<Template>("scene").Instantiate();
-        Assert.True(Data.TryReadPlayerData(Slot, JsonElement.Parse($$"""{"save":{{save}},"player":{{player}}}"""), out _));
+        Assert.True(Load(save, player));
         Current.Save.saveName = Slot;
         Step();
     }
@@ -111,8 +117,4 @@ public sealed class StageHost : TestHost
             relatedToolID,
             useTerms = new[] { new { term = useTerm } },
         }, AsWritten)));
-
-    public bool Logged(string text) => LogLines.Any(line => line.StartsWith(text, StringComparison.Ordinal));
-
-    public bool Saved => File.Exists(SaveSlots.PathOf(Slot));
 }

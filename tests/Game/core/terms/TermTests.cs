@@ -45,6 +45,7 @@ public sealed class TermTests : IDisposable
             {"id":"20","terms":[{"term":"times*1"},{"term":"times*1%shLightPowerMax"}],"desTerms":null}
             """));
         Assert.Equal((false, true, false), (point.CanPlayStage(0), point.CanPlayStage(1), point.IsUsedUp()));
+        Assert.Single(game.LogLines, line => line == "已交互过该点");
         Current.Save.shehunLightCurentPower--;
         Assert.False(point.CanPlayStage(1));
         Assert.True(new InteractiveModle(JsonElement.Parse("{}")).IsUsedUp());

@@ -1,0 +1,8 @@
+namespace Lampkeeper.Game.Util;
+
+public sealed partial class LogConsole
+{
+    public void MathPowerTest()
+    {
+    }
+}
