@@ -18,6 +18,9 @@ internal static class PlayRoad
         ReachTitle(game);
         game.Player.ClickText("新的故事");
         game.WaitUntil(() => Current.HasSave && game.Canvas.playPanle!.ActiveInTree);
+        game.WaitUntil(() => game.Player.Sees("谁复挑灯夜补衣"));
+        game.Wait(3);
+        game.Shot("poem");
         game.WaitUntil(() => game.Canvas.GetAnim("GameStart") is { ActiveInTree: false });
     }
 }
