@@ -18,6 +18,13 @@ public sealed class HudTests
         Assert.True(canvas.IconBar!.ActiveInTree);
         Assert.True(canvas.BackPack!.Node.ActiveInTree && canvas.RecallBut!.Node.ActiveInTree);
         Assert.Equal(platform == Platform.Android, canvas.setBut!.Node.ActiveInTree);
+        // Side views shade the top edge under the icons; close-ups are framed.
+        var frame = canvas.playPanle!.Find("Bk")!.Get<Image>();
+        Assert.Equal("side", frame.Picture!.Name);
+        canvas.ExchangeMaskUI(0);
+        Assert.Equal("closeup", frame.Picture!.Name);
+        game.Shot($"hud-closeup-{platform}");
+        canvas.ExchangeMaskUI(1);
         if (platform == Platform.Windows)
         {
             Assert.False(canvas.PlayerInteractive!.Node.Active || canvas.PlayerKeysMove!.Active || canvas.PlayerStatus!.Active || canvas.MaskBut!.Active);

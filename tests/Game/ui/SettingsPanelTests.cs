@@ -55,6 +55,7 @@ public sealed class SettingsPanelTests
         Assert.Equal([true, false, false], choices.Select(toggle => toggle.IsOn));
         game.Player.ClickText("English");
         Assert.True(choices[2].IsOn);
+        Assert.Contains(Camera.Main.Node.Children, child => child.Name == "click_addtive");
         Assert.Equal(ConstPara.Language.SimplifiedChinese, DataManager.Instance.language);
         Assert.Equal(0, Settings.GetInt("language", -1));
         Assert.True(game.Player.Sees("设 置"));
