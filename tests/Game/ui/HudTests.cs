@@ -31,7 +31,9 @@ public sealed class HudTests
             return;
         }
 
-        // Running and the mask come with the story; a new game has neither.
+        // The interact button waits for something in reach; running and the mask come with the story.
+        Assert.True(canvas.PlayerInteractive!.Node.ActiveInTree);
+        Assert.False(canvas.PlayerInteractive.Interactable);
         Assert.False(canvas.PlayerStatus!.Active || canvas.MaskBut!.Active);
         game.Player.Click(canvas.setBut.Node);
         Assert.True(canvas.SetPanle!.Active);
