@@ -51,6 +51,29 @@ public sealed class SaveListTests
     }
 
     [Fact]
+    public void ALongLoadListScrollsToItsLastSlot()
+    {
+        using var game = new TestGame();
+        PlayRoad.StartNewGame(game);
+        var slot = SaveSlots.PathOf(Current.Save.saveName);
+        for (var i = 0; i < 29; i++)
+        {
+            File.Copy(slot, SaveSlots.PathOf($"copy{i:00}"));
+        }
+
+        game.Player.Press(Key.Escape);
+        game.Player.ClickText("读档");
+        var tiles = game.Canvas.SetPanle!.Get<SetManager>().saveRoot!;
+        Assert.Equal(30, tiles.Children.Count);
+        game.Player.Scroll(tiles.Parent!, -40);
+        game.Shot("load-list-scrolled");
+        var last = tiles.Children[^1].Name;
+        game.Player.Click(tiles.Children[^1]);
+        game.WaitUntil(() => Current.HasSave && !game.Canvas.SetPanle.Active);
+        Assert.Equal(last, DataManager.Instance.LastLoadSaveName);
+    }
+
+    [Fact]
     public void TheSaveActionsWithNoGameLoadedLogAndWriteNothing()
     {
         using var game = new TestGame();
