@@ -123,4 +123,20 @@ public sealed class SmallControlsTests
         DataManager.Instance.exchangeLanguage((int)ConstPara.Language.English);
         Assert.Equal("简体中文", row.Get<Text>().Value);
     }
+
+    [Fact]
+    public void ATextOfFiftyLettersTenWideGrowsByTwoWraps()
+    {
+        using var game = new TestGame();
+        game.Step();
+        var node = new Node("Words", game.Canvas.Node) { Size = new(600, 100) };
+        node.Add<Text>(made => (made.Value, made.FontSize, made.Wrap) = (new string('一', 50), 10, false));
+        var words = node.Add<ShowTextContent>();
+        game.Step();
+        Assert.Equal(10, node.Get<Text>().BoundsOf(0)!.Value.Size.X, 0.01);
+
+        words.CalculateSize();
+        Assert.Equal((600f, 188f), (words.m_TextWidth, words.m_TextHeight));
+        Assert.Equal(188, node.Size.Y);
+    }
 }

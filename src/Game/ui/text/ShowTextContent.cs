@@ -20,6 +20,16 @@ public sealed class ShowTextContent : Component
     public loadType lType;
     public showType sType;
 
+    /// <summary>Measurements of <see cref="CalculateSize"/>.</summary>
+    public float m_FontTotalWidth;
+    public float m_FontTotalHeight;
+    public float m_TextWidth;
+    public float m_TextHeight;
+
+    /// <summary>Line width after which <see cref="CalculateSize"/> counts a wrap, and the room added per wrap on each side.</summary>
+    private const float WrapWidth = 240;
+    private const float RoomPerWrap = 22;
+
     private Text? text;
     private Image? image;
 
@@ -83,6 +93,37 @@ public sealed class ShowTextContent : Component
         {
             Log.Info("没有对应面板字体大小内容");
         }
+    }
+
+    /// <summary>Grows the rectangle's height by the lines its text wraps into, for a text laid out in a narrow box.</summary>
+    public void CalculateSize()
+    {
+        if (text == null)
+        {
+            return;
+        }
+
+        (m_FontTotalWidth, m_FontTotalHeight) = (text.PreferredWidth, text.PreferredHeight);
+        Log.Info($"{Numbers.Text(m_FontTotalWidth)} {Numbers.Text(m_FontTotalHeight)}");
+        var (wraps, line) = (0, 0f);
+        for (var i = 0; i < text.Value.Length; i++)
+        {
+            if (text.BoundsOf(i) is not { } letter)
+            {
+                continue;
+            }
+
+            line += letter.Size.X;
+            if (line > WrapWidth)
+            {
+                wraps++;
+                line = letter.Size.X;
+            }
+        }
+
+        (m_TextWidth, m_TextHeight) = (Node.Size.X, Node.Size.Y + (2 * RoomPerWrap * wraps));
+        Node.Size = new(m_TextWidth, m_TextHeight);
+        Layout.Refresh(Node);
     }
 
     protected override void OnWake()
