@@ -35,6 +35,15 @@ public sealed class HudTests
         Assert.True(canvas.PlayerInteractive!.Node.ActiveInTree);
         Assert.False(canvas.PlayerInteractive.Interactable);
         Assert.False(canvas.PlayerStatus!.Active || canvas.MaskBut!.Active);
+
+        // A panel over the play view takes the controls away; they come back with what the story has unlocked.
+        canvas.UpdateGameUI_Moblie(false);
+        Assert.False(canvas.PlayerInteractive.Node.Active);
+        Current.Player.finishedInteractPoint["6"] = ["2"];
+        Current.Player.gainedTools.Add("25");
+        canvas.UpdateGameUI_Moblie(true);
+        Assert.True(canvas.PlayerInteractive.Node.Active && canvas.PlayerStatus.Active && canvas.MaskBut.Active);
+        game.Shot("hud-phone-controls");
         game.Player.Click(canvas.setBut.Node);
         Assert.True(canvas.SetPanle!.Active);
         Assert.False(canvas.isHome);

@@ -71,7 +71,7 @@ public partial class Canvas_Main
     /// <summary>Shows or hides the phone play controls while a panel covers the play view. Only phones have them.</summary>
     public void UpdateGameUI_Moblie(bool isOpen)
     {
-        if (!App.IsPhone || !Current.HasSave)
+        if (!App.IsPhone)
         {
             return;
         }
@@ -86,7 +86,7 @@ public partial class Canvas_Main
             return;
         }
 
-        if (Current.Save.sceneType != ConstPara.GameMode.hor)
+        if (!Current.HasSave || Current.Save.sceneType != ConstPara.GameMode.hor)
         {
             return;
         }
