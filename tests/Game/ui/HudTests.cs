@@ -44,10 +44,15 @@ public sealed class HudTests
         canvas.UpdateGameUI_Moblie(true);
         Assert.True(canvas.PlayerInteractive.Node.Active && canvas.PlayerStatus.Active && canvas.MaskBut.Active);
         game.Shot("hud-phone-controls");
+        // The joystick speed is offered from the second chapter on.
+        Current.Save.chacpter = "2";
         game.Player.Click(canvas.setBut.Node);
         Assert.True(canvas.SetPanle!.Active);
         Assert.False(canvas.isHome);
-        Assert.False(game.Player.Sees("Esc"));
+        Assert.False(game.Player.Sees("Esc") || game.Player.Sees("亮度"));
+        Assert.True(game.Player.Sees("摇杆速度") && game.Player.Sees("10"));
+        game.Shot("settings-phone");
+        game.Player.AssertTextsFit();
         game.Player.ClickText("合上");
         Assert.False(canvas.SetPanle.Active);
     }
