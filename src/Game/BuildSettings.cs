@@ -38,6 +38,13 @@ public static class BuildSettings
 
     public static string ChildrenPrivacyPage { get; set; } = "https://example.org/lampkeeper/privacy-children";
 
+    public static string ChatGroupPage { get; set; } = "https://example.org/lampkeeper/group";
+
+    /// <summary>The chat server offered to players of the other languages.</summary>
+    public static string ChatServerPage { get; set; } = "https://example.org/lampkeeper/chat";
+
+    public static string SocialMediaPage { get; set; } = "https://example.org/lampkeeper/social";
+
     /// <summary>The host of the update server's files. It must be HTTPS unless it is this device.</summary>
     public static string UpdateServer { get; set; } = "https://example.org";
 

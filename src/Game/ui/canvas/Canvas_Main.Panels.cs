@@ -16,9 +16,6 @@ public partial class Canvas_Main
     /// <summary>The full-screen flash of flashbacks and light towers.</summary>
     public Node? MaskFlash;
 
-    /// <summary>Opens or closes the backpack panel.</summary>
-    public void BackPackDown(bool isdown) => isDown = isdown;
-
     /// <summary>Shows one talk row on the talk board; its close hands the stage back.</summary>
     public void OpenTalkingBoard(string tid) => talkingPanle?.SetActive(true);
 

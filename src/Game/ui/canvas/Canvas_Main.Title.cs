@@ -25,6 +25,7 @@ public partial class Canvas_Main
         loginPanle?.SetActive(false);
         playPanle?.SetActive(true);
         loadPanle?.SetActive(false);
+        ShowPlayHud();
     }
 
     /// <summary>After the phone splash: the privacy notice, then the outside services.</summary>
@@ -162,6 +163,19 @@ public partial class Canvas_Main
     {
         xieYiPanle?.SetActive(true);
         xieYiPanle?.Find("Viewport/Content/Text")?.TryGet<Text>()?.Value = content;
+    }
+
+    /// <summary>The save-as list's new slot: the running game goes into a slot of its own, which it goes on in.</summary>
+    public void newSaveData()
+    {
+        if (!Current.HasSave)
+        {
+            Log.Warning("没有载入的存档，无法另存");
+            return;
+        }
+
+        DataManager.Instance.otherSavePlayerData();
+        SetPanle?.TryGet<SetManager>()?.SaveAsProgressDown();
     }
 
     public void backToMainUI() => MainManager.instance.BackToMainMeau();

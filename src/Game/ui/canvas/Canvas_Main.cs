@@ -8,7 +8,6 @@ namespace Lampkeeper.Game;
 public partial class Canvas_Main : Component
 {
     private const string LanguageKey = "Language";
-    private const string RockerSpeedKey = "RockerSpeed";
 
     private static Canvas_Main? _instance;
 
@@ -77,6 +76,7 @@ public partial class Canvas_Main : Component
     protected override void OnStart()
     {
         SetPanle?.SetActive(false);
+        WireHud();
         if (Settings.Has(LanguageKey))
         {
             // An unknown number is kept: texts then read as empty, as with any language the table lacks.
@@ -87,7 +87,20 @@ public partial class Canvas_Main : Component
             DataManager.Instance.setLanguageBySystemLanguage();
         }
 
-        var rockerSpeed = Settings.GetFloat(RockerSpeedKey, ConstPara.instance().JoystickMoveSpeed);
+        var settings = SetPanle?.TryGet<SetManager>();
+        if (App.IsWindows)
+        {
+            var luminance = Settings.GetFloat(SetManager.LuminanceKey, SetManager.DefaultLuminance);
+            settings?.setLuminance?.SetSilently(luminance);
+            settings?.OnLuminanceValueChange(luminance);
+        }
+
+        var volume = Settings.GetFloat(SetManager.AudioKey, SetManager.DefaultAudio);
+        settings?.setAudio?.SetSilently(volume);
+        settings?.OnAudioValueChange(volume);
+        var rockerSpeed = Settings.GetFloat(SetManager.RockerSpeedKey, ConstPara.instance().JoystickMoveSpeed);
+        settings?.setRockerSpeed?.SetSilently(rockerSpeed);
+        settings?.OnRockerSpeedValueChange(rockerSpeed);
         if (World.Find<MainManager>() is { } hub)
         {
             hub.JoystickSpeed = rockerSpeed;

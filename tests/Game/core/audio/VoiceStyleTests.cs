@@ -26,7 +26,7 @@ public sealed class VoiceStyleTests : IDisposable
     [Fact]
     public void Without_toggles_the_service_starts_with_no_style_chosen()
     {
-        game = new ShellHost();
+        game = new ShellHost(() => Panel.TalkingTransform = Panel.LanguageTransform = null);
         Assert.Equal((true, null), (Audio.isdub, Audio.soundEffect));
     }
 
@@ -49,29 +49,14 @@ public sealed class VoiceStyleTests : IDisposable
         Assert.Equal((true, "0", ConstPara.TalkingAudioType.PersonAudio), (Audio.isdub, Audio.soundEffect, Current.Save.talkingAudioType));
     }
 
-    /// <summary>The shell with a hidden settings panel holding the voice-style and language toggles.</summary>
+    private static SetManager Panel => World.Find<SetManager>(includeInactive: true)!;
+
+    /// <summary>The shell, whose hidden settings panel holds the voice-style and language toggles.</summary>
     private void Start(Action before) => game = new ShellHost(() =>
     {
         before();
         DataManager.Instance.InitGameData();
-        var panel = new Node("SetPanle");
-        panel.SetActive(false);
-        var talking = Group(panel, "Talking", styles, Enum.GetNames<ConstPara.TalkingAudioType>());
-        for (var i = 0; i < styles.Count; i++)
-        {
-            var talk = styles[i].Node.Add<Talking>(made => made.talkingAudioType = (ConstPara.TalkingAudioType)i);
-            styles[i].Changed.Add(talk.OnToggleValueChange);
-        }
-
-        var language = Group(panel, "Language", languages, ["简体", "繁體", "English"]);
-        panel.Add<SetManager>(made => (made.TalkingTransform, made.LanguageTransform) = (talking, language));
+        styles.AddRange(Panel.TalkingTransform!.Children.Select(child => child.Get<Toggle>()));
+        languages.AddRange(Panel.LanguageTransform!.Children.Select(child => child.Get<Toggle>()));
     });
-
-    private static Node Group(Node panel, string name, List<Toggle> toggles, string[] members)
-    {
-        var group = new Node(name, panel);
-        group.Add<ToggleGroup>();
-        toggles.AddRange(members.Select(member => new Node(member, group).Add<Toggle>()));
-        return group;
-    }
 }

@@ -1,0 +1,87 @@
+using Lampkeeper.Game;
+
+namespace Lampkeeper.Tests.Ui;
+
+/// <summary>The settings panel from play and from the title, its sliders, its language toggles and the way back to the title.</summary>
+public sealed class SettingsPanelTests
+{
+    [Fact]
+    public void EscapeInPlayOpensSettingsWhoseVolumeIsKeptAndWhoseReturnLeadsToTheTitle()
+    {
+        using var game = new TestGame();
+        PlayRoad.StartNewGame(game);
+        game.Shot("hud-windows");
+
+        game.Player.Press(Key.Escape);
+        game.Wait(0.2);
+        Assert.True(game.Player.Sees("设 置"));
+        Assert.True(game.Player.Sees("回到标题") && game.Player.Sees("另存") && game.Player.Sees("读档") && game.Player.Sees("人声"));
+        Assert.False(game.Player.Sees("简体中文"));
+        Assert.False(game.Player.Sees("摇杆速度"));
+        game.Player.AssertTextsFit();
+
+        var slider = game.Canvas.SetPanle!.Get<SetManager>().setAudio!;
+        game.Player.Click(slider.Node.LocalToScreen(new Vector2(slider.Node.Rect.X + (slider.Node.Size.X * 0.25f), 0)));
+        Assert.InRange(slider.Value, 0.22f, 0.28f);
+        Assert.Equal(slider.Value, AudioListener.Volume);
+        Assert.Equal(slider.Value, Settings.GetFloat("ALLAudio"));
+        Assert.True(game.Player.Sees(((int)MathF.Round(slider.Value * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        game.Shot("settings-play");
+
+        game.Player.ClickText("回到标题");
+        game.Step(2);
+        Assert.True(game.TitleIsUp);
+        Assert.False(Current.HasSave);
+        Assert.False(game.Canvas.SetPanle.Active);
+        Assert.False(game.Canvas.playPanle!.ActiveInTree);
+    }
+
+    [Fact]
+    public void TheTitlesSettingsStartFromTheStoredValuesAndTheLanguageAlwaysSettlesOnSimplifiedChinese()
+    {
+        using var game = new TestGame(prepare: folder =>
+            File.WriteAllText(Path.Combine(folder, "settings.json"), """{"ALLAudio":"0.3","Luminance":"0.5"}"""));
+        PlayRoad.ReachTitle(game);
+        Assert.Equal(0.3f, AudioListener.Volume);
+
+        game.Player.ClickText("设置");
+        game.Wait(0.2);
+        game.Shot("settings-title");
+        game.Player.AssertTextsFit();
+        Assert.True(game.Player.Sees("30") && game.Player.Sees("50"));
+        Assert.False(game.Player.Sees("回到标题") || game.Player.Sees("人声") || game.Player.Sees("存档"));
+
+        var choices = game.Canvas.SetPanle!.Get<SetManager>().LanguageTransform!.Children.Select(child => child.Get<Toggle>()).ToList();
+        Assert.Equal([true, false, false], choices.Select(toggle => toggle.IsOn));
+        game.Player.ClickText("English");
+        Assert.True(choices[2].IsOn);
+        Assert.Contains(Camera.Main.Node.Children, child => child.Name == "click_addtive");
+        Assert.Equal(ConstPara.Language.SimplifiedChinese, DataManager.Instance.language);
+        Assert.Equal(0, Settings.GetInt("language", -1));
+        Assert.True(game.Player.Sees("设 置"));
+
+        game.Player.ClickText("合上");
+        Assert.False(game.Canvas.SetPanle.Active);
+        Assert.True(game.TitleIsUp);
+    }
+
+    [Fact]
+    public void TheAboutPanelOpensFromTheTitleAndTellsTheDesktopKeys()
+    {
+        using var game = new TestGame();
+        PlayRoad.ReachTitle(game);
+
+        game.Player.ClickText("关于");
+        Assert.True(game.Player.Sees("守灯 · Lampkeeper"));
+        Assert.True(game.Player.Sees("Esc"));
+        Assert.False(game.Player.Sees("左下角"));
+        game.Shot("about");
+        game.Player.AssertTextsFit();
+
+        game.Player.ClickText("玩家群");
+        Assert.Contains(BuildSettings.ChatGroupPage, game.Window.OpenedUrls);
+        game.Player.ClickText("合上");
+        Assert.False(game.Canvas.RegardPanle!.Active);
+        Assert.True(game.TitleIsUp);
+    }
+}
