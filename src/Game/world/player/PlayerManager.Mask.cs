@@ -41,11 +41,15 @@ public partial class PlayerManager
 
     private Image? MaskCharge => MaskUseValue ?? MaskButton?.Find("UseValue")?.TryGet<Image>();
 
+    private float charge = 1;
+
+    /// <summary>The mask's charge, 0 to 1, which the mask bar's filled part shows.</summary>
     private float Charge
     {
-        get => MaskCharge?.FillAmount ?? 1;
+        get => charge;
         set
         {
+            charge = value;
             if (MaskCharge is { } bar)
             {
                 bar.FillAmount = value;

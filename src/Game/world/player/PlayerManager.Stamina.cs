@@ -34,11 +34,15 @@ public partial class PlayerManager
 
     private Image? PowerBack => PhysicalPower?.TryGet<Image>();
 
+    private float stamina = 1;
+
+    /// <summary>The stamina, 0 to 1, which the bar's filled part shows.</summary>
     private float Stamina
     {
-        get => PhysicalPowerValue?.FillAmount ?? 1;
+        get => stamina;
         set
         {
+            stamina = value;
             if (PhysicalPowerValue != null)
             {
                 PhysicalPowerValue.FillAmount = value;
