@@ -271,6 +271,4 @@ public partial class PlayerManager
             image.Picture = picture;
         }
     }
-
-    private static void ShowRunButton(bool running) => SetRunButtonLook(running ? 1 : 0);
 }

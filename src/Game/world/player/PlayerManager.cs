@@ -67,6 +67,8 @@ public partial class PlayerManager : Component
     /// <summary>The current phone touch began on the user interface.</summary>
     public bool isMoveStartTouchUI;
 
+    private bool wasStaged;
+
     protected override void OnWake() => instance = this;
 
     protected override void OnStart()
@@ -83,15 +85,24 @@ public partial class PlayerManager : Component
     {
         playerStatus = ConstPara.PlayerStatus.stand;
         ReleaseKeys();
-        if (App.IsPhone)
+        if (App.IsPhone && isChange)
         {
             isChange = false;
-            ShowRunButton(false);
+            PhysicalPowerChange(ConstPara.PlayerStatus.walk);
+            SetRunButtonLook(0);
         }
     }
 
     protected override void OnLateUpdate()
     {
+        // A stage may have unlocked running or given the mask.
+        var staged = StageManager.instance.IfAlive()?.stage != null;
+        if (wasStaged && !staged)
+        {
+            ShowHudButtons();
+        }
+
+        wasStaged = staged;
         ControllerCheack();
         FW();
         if (h != 0)

@@ -145,4 +145,22 @@ public sealed class RoomRulesTests
         room.Game.Player.Press(Key.X);
         Assert.False(Room.Walker_.isWearMask);
     }
+
+    [Fact]
+    public void AScriptedWalkTakesHerThereWhileKeysRestAndCallsBackOnce()
+    {
+        using var room = new Room();
+        room.Enter("9_0");
+        var calls = new List<List<object>?>();
+        List<object> word = ["at the door"];
+        Room.Walker_.PlayerAnimatorMove(-4, 0, 0, ConstPara.PlayerStatus.walk_left, ConstPara.PlayerStatus.stand, 2, calls.Add, word);
+        room.Game.Player.HoldKey(Key.D, 1);
+        Assert.Equal(-2, Room.At.X, 1);
+        room.Game.Wait(1.2);
+        Assert.Equal(-4, Room.At.X, 2);
+        Assert.Same(word, Assert.Single(calls));
+        Assert.Null(Room.Walker_.playerMoveAnim);
+        room.Game.Player.HoldKey(Key.D, 0.5);
+        Assert.True(Room.At.X > -3);
+    }
 }
