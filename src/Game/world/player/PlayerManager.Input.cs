@@ -161,7 +161,13 @@ public partial class PlayerManager
 
     private void SideKeys()
     {
-        if (isUp || isDown || Canvas_Main.Existing?.isOpenNote == true)
+        if (Canvas_Main.Existing?.isOpenNote == true)
+        {
+            Suspended();
+            return;
+        }
+
+        if (isUp || isDown)
         {
             return;
         }
@@ -193,7 +199,13 @@ public partial class PlayerManager
 
     private void UpDownKeys()
     {
-        if (isLeft || isRight || Canvas_Main.Existing?.isOpenNote == true)
+        if (Canvas_Main.Existing?.isOpenNote == true)
+        {
+            Suspended();
+            return;
+        }
+
+        if (isLeft || isRight)
         {
             return;
         }

@@ -163,4 +163,30 @@ public sealed class RoomRulesTests
         room.Game.Player.HoldKey(Key.D, 0.5);
         Assert.True(Room.At.X > -3);
     }
+
+    [Fact]
+    public void AKeyLetGoWhileTheNotebookIsOpenDoesNotStickAndClicksStillWalk()
+    {
+        using var room = new Room();
+        room.Enter("9_0");
+        room.Key(Key.D, true);
+        room.Game.Wait(0.3);
+
+        // The notebook is not built yet; its flag is what the desktop keys heed.
+        room.Game.Canvas.isOpenNote = true;
+        room.Game.Step();
+        var x = Room.At.X;
+        room.Key(Key.D, false);
+        room.Game.Wait(0.3);
+        Assert.Equal(x, Room.At.X, 3);
+        room.Game.Player.Hold(new Vector2(200, 700));
+        room.Game.Wait(0.5);
+        room.Game.Player.Release();
+        Assert.True(Room.At.X < x - 0.5);
+
+        room.Game.Canvas.isOpenNote = false;
+        x = Room.At.X;
+        room.Game.Player.HoldKey(Key.A, 0.5);
+        Assert.True(Room.At.X < x - 1);
+    }
 }
