@@ -123,6 +123,10 @@ public sealed class WalkingTests : IDisposable
         Assert.Equal("roleWalk_room", Gate.Xiao.audioname);
         Game.Wait(2);
         Game.Shot("hall");
+        gate.WalkTo(Gate.Mark("Points/TV"), Key.D);
+        Assert.Equal("100113", Gate.Xiao.curInteractModle?.iid);
+        Game.Wait(2);
+        Game.Shot("hall-east");
 
         gate.WalkTo(Gate.Mark("Points/FrontDoor") + 0.3f, Key.A);
         Game.Step(3);
