@@ -23,10 +23,11 @@ public sealed class WalkingTests : IDisposable
         Game.Wait(1);
         Assert.Equal(("runleft", true), (Gate.Xiao.SpineCtr.LastPlayed, Gate.Xiao.SpineCtr.FlipX));
         Game.Wait(7);
-        var wall = Gate.Mark("Board/Left");
-        Assert.InRange(Gate.X, wall + 0.9, wall + 1.1);
+        // The wall is two units thick and she half a unit wide.
+        var wall = Gate.Mark("Board/Left") + 1.45f;
+        Assert.Equal(wall, Gate.X, 0.05);
         Game.Wait(1);
-        Assert.InRange(Gate.X, wall + 0.9, wall + 1.1);
+        Assert.Equal(wall, Gate.X, 0.05);
         Assert.Equal(Gate.Xiao.minPosition.X, Gate.CameraAt.X, 1);
         gate.Key(Key.A, false);
         Game.Shot("gate-left-end");
@@ -36,8 +37,7 @@ public sealed class WalkingTests : IDisposable
         Game.WaitUntil(() => StageManager.instance.stage != null, 20);
         gate.ReadOn();
         Game.Wait(6);
-        var right = Gate.Mark("Board/Right");
-        Assert.InRange(Gate.X, right - 1.1, right - 0.9);
+        Assert.Equal(Gate.Mark("Board/Right") - 1.45f, Gate.X, 0.05);
         Assert.Equal(Gate.Xiao.maxPosition.X, Gate.CameraAt.X, 1);
         Assert.Equal(("runright", false), (Gate.Xiao.SpineCtr.LastPlayed, Gate.Xiao.SpineCtr.FlipX));
         gate.Key(Key.D, false);
