@@ -13,7 +13,7 @@ public sealed class Room : IDisposable
          {"id":"31","terms":[{"term":"times*0"}],"cmds":[{"cmd":"delay*0.5"}],"desTerms":null}]
         """;
 
-    private const string Walker = """
+    private const string WalkerTemplate = """
         name: Walker
         PlayerManager: { SpineCtr: Look }
         Body: ~
@@ -78,7 +78,7 @@ public sealed class Room : IDisposable
     {
         Game = new WorldHost(Rows, platform: platform, files:
         [
-            ("walker.yaml", Walker), ("Scene_9_0.yaml", Wide), ("Scene_9_1.yaml", Narrow), ("Scene_9_2.yaml", FourWays),
+            ("walker.yaml", WalkerTemplate), ("Scene_9_0.yaml", Wide), ("Scene_9_1.yaml", Narrow), ("Scene_9_2.yaml", FourWays),
             ("Scene_3_0.yaml", Wide), ("keys.yaml", HoldKeys), ("Config/LanguageConfig.json", Languages),
         ]);
         Game.Hub.PlayerPrefab = Assets.Load<Template>("walker");
@@ -87,7 +87,7 @@ public sealed class Room : IDisposable
 
     public WorldHost Game { get; }
 
-    public static PlayerManager Walker_ => MainManager.instance.Player!.Get<PlayerManager>();
+    public static PlayerManager Walker => MainManager.instance.Player!.Get<PlayerManager>();
 
     public static Vector3 At => MainManager.instance.Player!.Position;
 

@@ -32,7 +32,7 @@ public sealed class RoomRulesTests
         room.Game.Player.HoldKey(Key.D, 1);
         Assert.InRange(Room.At.X, 2.6, 3.4);
         Assert.Contains("交互点 777 没有配置，已跳过", room.Game.LogLines);
-        Assert.Null(Room.Walker_.curInteractModle);
+        Assert.Null(Room.Walker.curInteractModle);
         Assert.False(MainManager.instance.Player!.Find("Canvas_HUD/HUDImage")!.Active);
 
         room.Game.Player.HoldKey(Key.A, 4.33);
@@ -73,7 +73,7 @@ public sealed class RoomRulesTests
         room.Game.Wait(1);
         Assert.Equal(from.X, Room.At.X, 3);
         Assert.Equal(2.1, Room.At.Y - from.Y, 0.1);
-        Assert.Equal(ConstPara.PlayerStatus.walk_up, Room.Walker_.playerStatus);
+        Assert.Equal(ConstPara.PlayerStatus.walk_up, Room.Walker.playerStatus);
 
         room.Key(Key.W, false);
         room.Game.Wait(0.5);
@@ -92,9 +92,9 @@ public sealed class RoomRulesTests
         room.Game.Wait(1);
         Assert.Equal(2.1, Room.At.Y - from.Y, 0.15);
         room.Game.Player.MoveTo(keys["Left"]);
-        Assert.Equal((-1f, 0f), (Room.Walker_.h, Room.Walker_.v));
+        Assert.Equal((-1f, 0f), (Room.Walker.h, Room.Walker.v));
         room.Game.Player.Release();
-        Assert.Equal((0f, 0f, ConstPara.PlayerStatus.stand), (Room.Walker_.h, Room.Walker_.v, Room.Walker_.playerStatus));
+        Assert.Equal((0f, 0f, ConstPara.PlayerStatus.stand), (Room.Walker.h, Room.Walker.v, Room.Walker.playerStatus));
     }
 
     [Theory]
@@ -111,7 +111,7 @@ public sealed class RoomRulesTests
         Current.Player.gainedTools.Add("25");
         room.Enter("9_0");
         room.Game.Player.HoldKey(Key.A, 1.6);
-        room.Game.WaitUntil(() => Room.Walker_.curInteractModle != null);
+        room.Game.WaitUntil(() => Room.Walker.curInteractModle != null);
 
         tutorials.TutorialsStart(topic);
         if (topic == ConstPara.teachContent.horInterract)
@@ -133,17 +133,17 @@ public sealed class RoomRulesTests
         MainManager.instance.GainTool("25");
         room.Enter("9_0");
         room.Game.Player.Press(Key.X);
-        Assert.True(Room.Walker_.isWearMask);
+        Assert.True(Room.Walker.isWearMask);
 
         room.Enter("3_0");
         room.Game.Wait(15.2);
-        Assert.False(Room.Walker_.isWearMask);
-        Assert.Equal(ConstPara.PlayerStatus.walk, Room.Walker_.playerStatus);
+        Assert.False(Room.Walker.isWearMask);
+        Assert.Equal(ConstPara.PlayerStatus.walk, Room.Walker.playerStatus);
         room.Game.Step(10);
-        Assert.False(Room.Walker_.isWearMask);
+        Assert.False(Room.Walker.isWearMask);
 
         room.Game.Player.Press(Key.X);
-        Assert.False(Room.Walker_.isWearMask);
+        Assert.False(Room.Walker.isWearMask);
     }
 
     [Fact]
@@ -153,13 +153,13 @@ public sealed class RoomRulesTests
         room.Enter("9_0");
         var calls = new List<List<object>?>();
         List<object> word = ["at the door"];
-        Room.Walker_.PlayerAnimatorMove(-4, 0, 0, ConstPara.PlayerStatus.walk_left, ConstPara.PlayerStatus.stand, 2, calls.Add, word);
+        Room.Walker.PlayerAnimatorMove(-4, 0, 0, ConstPara.PlayerStatus.walk_left, ConstPara.PlayerStatus.stand, 2, calls.Add, word);
         room.Game.Player.HoldKey(Key.D, 1);
         Assert.Equal(-2, Room.At.X, 1);
         room.Game.Wait(1.2);
         Assert.Equal(-4, Room.At.X, 2);
         Assert.Same(word, Assert.Single(calls));
-        Assert.Null(Room.Walker_.playerMoveAnim);
+        Assert.Null(Room.Walker.playerMoveAnim);
         room.Game.Player.HoldKey(Key.D, 0.5);
         Assert.True(Room.At.X > -3);
     }
