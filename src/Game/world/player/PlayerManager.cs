@@ -1,93 +1,194 @@
 namespace Lampkeeper.Game;
 
-/// <summary>The side-view player: walking within the scene's confines, stamina, the mask and the camera follow.</summary>
+/// <summary>
+/// The side-view player, 阿绡: walking by keys, clicks, swipes and hold keys, running on stamina, the mask,
+/// the footsteps, the interact key and the camera that follows her within the scene's confines.
+/// </summary>
 public partial class PlayerManager : Component
 {
     public static PlayerManager? instance;
 
+    /// <summary>Walking speed in units per second; 3 × the scene's factor once a side view is active.</summary>
+    public float PlayerSpeed = 1;
+
+    /// <summary>Horizontal input: −1, 0, 1, or ± the run factor while running.</summary>
+    public float h;
+
+    /// <summary>Vertical input: −1, 0 or 1.</summary>
+    public float v;
+
+    /// <summary>The click-to-walk target (its x); on phones the last swipe's movement in pixels.</summary>
+    public Vector3 mousePosInWorld;
+
+    /// <summary>The direction of the last swipe.</summary>
+    public Vector3 MousePosInWorld;
+
+    /// <summary>The player's look.</summary>
+    public Skeleton? SpineCtr;
+
     /// <summary>The interact point the player stands in; null when none.</summary>
     public InteractPoint? curInteractModle;
-
-    /// <summary>Seconds for which the boss and the traps spare the player.</summary>
-    public float eofTime;
 
     /// <summary>Input moves the player.</summary>
     public bool isPlayerCanBeControler = true;
 
-    /// <summary>Walking speed in units per second.</summary>
-    public float PlayerSpeed = 1;
+    /// <summary>The footstep sound of the current floor.</summary>
+    public string audioname = "";
+
+    /// <summary>A scripted walk in progress.</summary>
+    public Tween? playerMoveAnim;
+
+    /// <summary>The click-to-walk move in progress.</summary>
+    public Tween? dgAnim;
+
+    /// <summary>The player stands in an interact point's trigger.</summary>
+    public bool isPlayerInInteractPoint;
+
+    /// <summary>The current look and gait.</summary>
+    public ConstPara.PlayerStatus playerStatus;
 
     /// <summary>The current scene's control mode.</summary>
     public ConstPara.ControllerMode controllerMode;
 
-    public Node? LeftConfine;
+    /// <summary>Desktop key latches: which direction key is being held.</summary>
+    public bool isLeft, isRight, isUp, isDown;
 
-    public Node? RightConfine;
+    public Node? LeftConfine, RightConfine, UpConfine, DownConfine;
 
-    /// <summary>Takes the scene's confines from the markers under its child "Board".</summary>
-    public void ConfineTransform(Node scene)
+    /// <summary>The camera's allowed range.</summary>
+    public Vector2 minPosition, maxPosition;
+
+    /// <summary>Share of the remaining distance the camera covers in a frame.</summary>
+    public float CameraFollowSpeed = 0.1f;
+
+    /// <summary>Screen scale factor against the 2560 x 1440 layout.</summary>
+    public float camAddtive = 1;
+
+    /// <summary>The current phone touch began on the user interface.</summary>
+    public bool isMoveStartTouchUI;
+
+    private bool wasStaged;
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnStart()
     {
-        if (scene.Find("Board") is not { } board)
-        {
-            Log.Info("未能捕获到边界数据");
-            return;
-        }
+        weartime = 0;
+        updateSkillState();
+        isPlayerCanBeControler = true;
+        WirePhoneControls();
+    }
 
-        if (board.Children.Count > 1)
+    protected override void OnEnable() => ShowBarsAtRest();
+
+    protected override void OnDisable()
+    {
+        playerStatus = ConstPara.PlayerStatus.stand;
+        ReleaseKeys();
+        if (App.IsPhone && isChange)
         {
-            var (first, second) = (board.Children[0], board.Children[1]);
-            (LeftConfine, RightConfine) = second.Position.X > first.Position.X ? (first, second) : (second, first);
+            isChange = false;
+            PhysicalPowerChange(ConstPara.PlayerStatus.walk);
+            SetRunButtonLook(0);
         }
     }
 
-    /// <summary>The middle of the horizontal confines; 0 when one is missing.</summary>
-    public float calSceneMidPosX() =>
-        LeftConfine.IsAlive() && RightConfine.IsAlive() ? (LeftConfine.Position.X + RightConfine.Position.X) / 2 : 0;
-
-    /// <summary>One step of the camera towards the player, within the confines.</summary>
-    public void FW()
+    protected override void OnLateUpdate()
     {
-        if (Camera.MainOrNull is not { } camera || !LeftConfine.IsAlive() || !RightConfine.IsAlive())
+        // A stage may have unlocked running or given the mask.
+        var staged = StageManager.instance.IfAlive()?.stage != null;
+        if (wasStaged && !staged)
         {
-            return;
+            ShowHudButtons();
         }
 
-        var x = Math.Clamp(Node.Position.X, LeftConfine.Position.X, RightConfine.Position.X);
-        camera.Node.Position = camera.Node.Position with { X = x };
+        wasStaged = staged;
+        ControllerCheack();
+        FW();
+        if (h != 0)
+        {
+            Node.Position += new Vector3(h * PlayerSpeed * Time.Delta, 0, 0);
+        }
+        else if (v != 0)
+        {
+            Node.Position += new Vector3(0, v * PlayerSpeed * 0.7f * Time.Delta, 0);
+        }
     }
 
     /// <summary>Gives the player control (true) or takes it away.</summary>
-    public void playerStopCtl(bool canBe) => isPlayerCanBeControler = canBe;
+    public void playerStopCtl(bool canBe)
+    {
+        if (!canBe)
+        {
+            StopWalking();
+            ReleaseKeys();
+        }
+
+        isPlayerCanBeControler = canBe;
+    }
 
     public void setPlayerMoveSpeed(float scaleAddtive) => PlayerSpeed = 3 * scaleAddtive;
 
-    /// <summary>The interact button's own action.</summary>
-    public void ButInteractive() => curInteractModle?.StartInteract();
-
-    public void PhysicalPowerAdd()
-    {
-    }
-
-    public void PhysicalPowerReduce()
-    {
-    }
-
-    public void UseMask()
-    {
-    }
-
-    public void WearMaskCD()
-    {
-    }
-
+    /// <summary>Does nothing: the player has one costume.</summary>
     public void exchangeSkin(string skinName)
     {
     }
 
-    /// <summary>Reads the skill tools the player holds.</summary>
-    public void updateSkillState()
+    /// <summary>The player stops where she stands: no input, the standing look, no click-to-walk and no footsteps.</summary>
+    private void StopWalking()
     {
+        h = v = 0;
+        setPlayerAnim(ConstPara.PlayerStatus.stand);
+        dgAnim?.Kill();
+        dgAnim = null;
+        StopFootsteps();
     }
 
-    protected override void OnWake() => instance = this;
+    // A key let go while input was suspended is never seen released, so the latches are dropped at once
+    // and a key still held takes hold again in the next frame that reads input.
+    private void ReleaseKeys() => isLeft = isRight = isUp = isDown = false;
+
+    private void WirePhoneControls()
+    {
+        if (Canvas_Main.Existing is not { } canvas)
+        {
+            return;
+        }
+
+        canvas.PlayerInteractive?.Click.Add(ButInteractive);
+        canvas.PlayerStatus?.TryGet<Button>()?.Click.Add(StatusChange);
+        canvas.MaskBut?.TryGet<Button>()?.Click.Add(MaskChange);
+        canvas.LeftMoveBut?.OnEnter.Add(ButLeftMove);
+        canvas.RightMoveBut?.OnEnter.Add(ButRightMove);
+        canvas.UpMoveBut?.OnEnter.Add(ButUpMove);
+        canvas.DownMoveBut?.OnEnter.Add(ButDownMove);
+        foreach (var key in new[] { canvas.LeftMoveBut, canvas.RightMoveBut, canvas.UpMoveBut, canvas.DownMoveBut })
+        {
+            key?.OnExit.Add(ButPressEnd);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Canvas_Main.Existing is not { } canvas)
+        {
+            return;
+        }
+
+        canvas.PlayerInteractive?.Click.Remove(ButInteractive);
+        canvas.PlayerStatus?.TryGet<Button>()?.Click.Remove(StatusChange);
+        canvas.MaskBut?.TryGet<Button>()?.Click.Remove(MaskChange);
+        canvas.LeftMoveBut?.OnEnter.Remove(ButLeftMove);
+        canvas.RightMoveBut?.OnEnter.Remove(ButRightMove);
+        canvas.UpMoveBut?.OnEnter.Remove(ButUpMove);
+        canvas.DownMoveBut?.OnEnter.Remove(ButDownMove);
+        foreach (var key in new[] { canvas.LeftMoveBut, canvas.RightMoveBut, canvas.UpMoveBut, canvas.DownMoveBut })
+        {
+            key?.OnExit.Remove(ButPressEnd);
+        }
+    }
+
+    private static TutorialsManager? RunningTutorial => TutorialsManager.instance.IfAlive() is { isTutorials: true } tutorial ? tutorial : null;
+
+    private static bool Teaching(ConstPara.teachContent content) => RunningTutorial?.TeachContent == content;
 }

@@ -37,17 +37,31 @@ public sealed class TitleRoadTests
             platform is Platform.Windows or Platform.Editor ? ConstPara.difficultyMode.juqing : ConstPara.difficultyMode.chenjin,
             Current.Save.difficulty);
 
-        // The poem's end hands over to interact point "0"; with no chapter scene yet, it is a temporary one.
-        game.WaitUntil(() => World.Find(MainManager.TemporaryPoint) != null);
-        Assert.Equal("0", World.Find(MainManager.TemporaryPoint)!.Get<InteractPoint>().iid);
+        // The poem's end hands over to interact point "0", whose stage opens the gate and saves there.
+        game.WaitUntil(() => Hub.Scene?.Name == "Scene_0_0(Clone)" && StageManager.instance.stage == null);
         Assert.False(game.Player.Sees("谁复挑灯夜补衣"));
+        Assert.True(Current.HasFinished("0", "0"));
+        var origin = Hub.Scene!.Find("Other/OrginPos")!.Position.X;
+        var walker = Hub.Player!.Get<PlayerManager>();
+        Assert.Equal(origin, walker.Node.Position.X, 2);
+        game.Wait(1);
+        game.Shot($"gate-{platform}");
 
-        // The way back is the settings panel's, which is not on the canvas yet.
+        // She walks towards the house, by keys on the desktop and by a swipe on phones.
+        WalkRight(game, 1.5);
+        Assert.InRange(walker.Node.Position.X, origin + 3, origin + 6);
+        Assert.Equal(ConstPara.PlayerStatus.stand, walker.playerStatus);
+
+        // The autosave on disk holds the gate; reading it back gives the same scene.
+        Assert.True(SaveSlots.TryRead("save2024111953", null, out var saved, out _));
+        Assert.Equal("0_0", saved.Save.sceneID);
+        Assert.Contains("0", saved.Player.finishedInteractPoint.Keys);
+
+        // The settings panel's way back to the title is not on the canvas yet, so it is called directly.
         game.Canvas.backToMainUI();
         game.Step();
         Assert.True(game.TitleIsUp);
         Assert.False(Current.HasSave);
-        Assert.Null(World.Find(MainManager.TemporaryPoint));
 
         game.Player.ClickText("继续");
         Assert.True(game.Player.Sees("楔子 · 头七"));
@@ -60,6 +74,33 @@ public sealed class TitleRoadTests
         Assert.False(game.Title.ActiveInTree);
         Assert.True(game.Canvas.playPanle!.ActiveInTree);
         Assert.False(game.Player.Sees("谁复挑灯夜补衣"));
+
+        // Continuing stands her where the save says: at the gate's starting place, not where she walked to.
+        game.WaitUntil(() => Hub.Scene?.Name == "Scene_0_0(Clone)" && Hub.Player is { ActiveInTree: true });
+        Assert.Equal(origin, Hub.Player!.Position.X, 2);
+        WalkRight(game, 0.5);
+        Assert.True(Hub.Player.Position.X > origin + 0.5);
+    }
+
+    private static MainManager Hub => MainManager.instance;
+
+    /// <summary>Holds D, or on phones drags a finger to the right and keeps it down, for so many seconds.</summary>
+    private static void WalkRight(TestGame game, double seconds)
+    {
+        if (App.IsPhone)
+        {
+            var from = new Vector2(1280, 560);
+            game.Player.Hold(from);
+            game.Player.MoveTo(from + new Vector2(240, 0), 0.2);
+            game.Wait(seconds - 0.2);
+            game.Player.Release();
+        }
+        else
+        {
+            game.Player.HoldKey(Key.D, seconds);
+        }
+
+        game.Step(2);
     }
 
     [Theory]
