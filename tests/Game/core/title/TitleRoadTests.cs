@@ -57,10 +57,18 @@ public sealed class TitleRoadTests
         Assert.Equal("0_0", saved.Save.sceneID);
         Assert.Contains("0", saved.Player.finishedInteractPoint.Keys);
 
-        // The settings panel's way back to the title is not on the canvas yet, so it is called directly.
-        game.Canvas.backToMainUI();
-        game.Step();
-        Assert.True(game.TitleIsUp);
+        // Back to the title through the settings panel: Escape on the desktop, the HUD's button on phones.
+        if (platform is Platform.Windows or Platform.Editor)
+        {
+            game.Player.Press(Key.Escape);
+        }
+        else
+        {
+            game.Player.Click(game.Canvas.setBut!);
+        }
+
+        game.Player.ClickText("回到标题");
+        game.WaitUntil(() => game.TitleIsUp);
         Assert.False(Current.HasSave);
 
         game.Player.ClickText("继续");
