@@ -5,6 +5,10 @@ public partial class MainManager
     private const string ClosingSound = "click_passive";
     private const string RoomSoundMark = "chacpter3_Room";
 
+    // Where the camera rests at start, which is where the title's backdrop is drawn to be seen.
+    private static readonly Vector3 TitleCameraPosition = new(0, 0, -12.47f);
+    private const float TitleFieldOfView = 60;
+
     /// <summary>
     /// Tears the running game down to the state with no save. Running it again, or with no game, is harmless.
     /// The chapter's content stays loaded.
@@ -32,6 +36,9 @@ public partial class MainManager
         }
 
         Scene?.Destroy();
+
+        // It goes at the end of the frame; until then, inactive, it no longer drags the camera along.
+        Player?.SetActive(false);
         Player?.Destroy();
         Boss?.Destroy();
         (Scene, Player, Boss) = (null, null, null);
@@ -81,6 +88,7 @@ public partial class MainManager
 
         LeavePlay();
         delInit();
+        RestCamera();
         canvas?.GameUIUpdate(true);
         canvas?.Tutorials?.SetActive(false);
         if (canvas?.Tutorials?.TryGet<Row>() is { } layout)
@@ -111,6 +119,17 @@ public partial class MainManager
 
         // The old scene goes at the end of this frame; the new one must not meet it.
         After(Wait.Frame, () => DataManager.Instance.LoadPlayerData(slot, false, null));
+    }
+
+    /// <summary>Puts the camera back where the title expects it: a game leaves it wherever the player was followed.</summary>
+    private static void RestCamera()
+    {
+        if (Camera.MainOrNull is { } camera)
+        {
+            camera.Node.SetParent(null);
+            camera.Node.Position = TitleCameraPosition;
+            camera.FieldOfView = TitleFieldOfView;
+        }
     }
 
     /// <summary>What both ways out stop before the teardown: the stage, the filter and the music.</summary>

@@ -69,6 +69,10 @@ public sealed class TitleRoadTests
 
         game.Player.ClickText("回到标题");
         game.WaitUntil(() => game.TitleIsUp);
+
+        // The camera followed her; the title's backdrop is drawn to be seen from where the camera rests.
+        Assert.Equal(new Vector3(0, 0, -12.47f), Camera.Main.Node.Position);
+        game.Shot($"title-again-{platform}");
         Assert.False(Current.HasSave);
 
         game.Player.ClickText("继续");
