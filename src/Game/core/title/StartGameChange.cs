@@ -1,12 +1,21 @@
 namespace Lampkeeper.Game;
 
-/// <summary>Dresses the title screen's start face: the age-rating badge, the drifting background and the text sizes.</summary>
+/// <summary>
+/// Dresses the title screen's start face: the title video, the age-rating badge, the drifting background and the
+/// text sizes.
+/// </summary>
 public sealed class StartGameChange : Component
 {
     private const float BackgroundEndX = 2030;
     private const float BackgroundSeconds = 100;
 
     public static StartGameChange? _instance;
+
+    /// <summary>[0] the still picture shown until the title video is ready.</summary>
+    public List<Picture> textures = [];
+
+    /// <summary>The title video; its node's image shows the still.</summary>
+    public VideoPlayer? Video;
 
     /// <summary>The age-rating badge.</summary>
     public Image? FCM;
@@ -29,6 +38,13 @@ public sealed class StartGameChange : Component
     public void MoreGamesDown() => Log.Info("更多游戏");
 
     public void TextChangeFontSize(int size) => TextChangeObjects.ForEach(text => text.FontSize = size);
+
+    /// <summary>The title video is prepared: it plays in place of the still.</summary>
+    public void OnVideoReady(VideoPlayer source)
+    {
+        source.TryGet<Image>()?.Enabled = false;
+        source.Play();
+    }
 
     protected override void OnWake() => _instance = this;
 
@@ -55,8 +71,32 @@ public sealed class StartGameChange : Component
     protected override void OnEnable()
     {
         TextChangeFontSize(App.IsPhone ? 72 : 60);
+        ShowStill();
+        if (Video != null)
+        {
+            Video.Prepared.Add(VideoReady);
+            Video.Prepare();
+        }
+
         Bk?.LocalMoveXTo(BackgroundEndX, BackgroundSeconds).Linear().Looped(Tween.Forever, LoopKind.Yoyo).OwnedBy(this);
     }
 
-    protected override void OnDisable() => Bk?.KillTweens();
+    protected override void OnDisable()
+    {
+        Video?.Prepared.Remove(VideoReady);
+        ShowStill();
+        Bk?.KillTweens();
+    }
+
+    private void VideoReady() => OnVideoReady(Video!);
+
+    // A video that never becomes ready leaves the still in view.
+    private void ShowStill()
+    {
+        if (Video?.TryGet<Image>() is { } image)
+        {
+            image.Picture = textures.ElementAtOrDefault(0) ?? image.Picture;
+            image.Enabled = true;
+        }
+    }
 }
