@@ -113,6 +113,38 @@ public sealed class SoulLampTests
     }
 
     [Fact]
+    public void On_a_phone_a_drag_away_from_the_lamp_steers_it_by_a_joystick_and_a_touch_on_the_lamp_does_not()
+    {
+        using var game = SavedGame.Continue("2", "2_1", ConstPara.GameMode.firstPerson, """{"shehunLightCurentPower":200}""", platform: Platform.Android);
+        var lamp = Hub.ControlObject!;
+        var joystick = Hub.Scene!["HUD/Joystick(Clone)"];
+        Assert.False(joystick.Active);
+
+        var start = lamp.LocalPosition;
+        game.Player.Hold(new Vector2(700, 400));
+        Assert.True(joystick.Active);
+        game.Player.MoveTo(new Vector2(1000, 400), 0.5);
+        game.Step(30);
+        game.Shot("lamp-joystick");
+        Assert.True(lamp.LocalPosition.X > start.X + 2);
+        Assert.Equal(start.Y, lamp.LocalPosition.Y, 0.2f);
+        game.Player.Release();
+        Assert.False(joystick.Active);
+
+        game.Player.Hold(lamp.Position);
+        Assert.False(joystick.Active);
+        game.Player.Release();
+
+        // Far to the right the lamp stops at the edge of its reach: 2560 pixels divided by 150, either way.
+        game.Player.Hold(new Vector2(100, 700));
+        game.Player.MoveTo(new Vector2(400, 700), 0.2);
+        game.Step(300);
+        Assert.Equal(17, lamp.LocalPosition.X, 0.01f);
+        game.Player.Release();
+
+    }
+
+    [Fact]
     public void Saving_and_continuing_keeps_the_oil_that_is_left()
     {
         using var game = Yard(oil: 200);
