@@ -145,12 +145,13 @@ public sealed class SoulLampTests
     }
 
     [Fact]
-    public void Saving_and_continuing_keeps_the_oil_that_is_left()
+    public void The_lamp_flickers_when_its_oil_runs_low_and_saving_and_continuing_keeps_what_is_left()
     {
-        using var game = Yard(oil: 200);
+        using var game = Yard(oil: 32);
         game.Wait(2.5);
         var left = Current.Save.shehunLightCurentPower;
-        Assert.True(left < 200);
+        Assert.Equal(30, left);
+        Assert.Equal("Warning", Hub.ControlObject!.Get<Animator>().State);
 
         SavedGame.SaveAndContinue(game);
         Assert.Equal("2_1", Current.Save.sceneID);
