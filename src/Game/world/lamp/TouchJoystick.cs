@@ -115,7 +115,13 @@ public sealed partial class TouchJoystick : Component
         }
 
         SetTrigger("Off");
-        PlayOnce(LightOffSound);
+
+        // The lamp goes with its view, so the sound of its going out is heard from the camera.
+        if (ControlObject.Find(LightOffSound) == null)
+        {
+            SceneItem.PlayUnderCamera(LightOffSound);
+        }
+
         Hub.sheHunLightIsOn = false;
     }
 

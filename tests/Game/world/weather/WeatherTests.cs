@@ -30,6 +30,10 @@ public sealed class WeatherTests
         Assert.True(Effects.snow.fall!.Count > 100);
         game.Shot("weather-snow");
         Talks.Read(game);
+
+        SavedGame.SaveAndContinue(game);
+        Assert.Equal(WeatherManager.weatherType.snow, Weather.wType);
+        Assert.True(Shows(Effects.snow, "SnowMistParticleSystem"));
     }
 
     [Theory]
@@ -76,9 +80,15 @@ public sealed class WeatherTests
     }
 
     [Fact]
-    public void Rain_indoors_is_only_heard_and_snow_indoors_falls_behind_the_room()
+    public void Rain_and_lightning_indoors_are_only_heard_and_snow_indoors_falls_behind_the_room()
     {
-        using var game = SavedGame.Continue("2", "2_1", ConstPara.GameMode.firstPerson, """{"weatherData":"0*0.8","shehunLightCurentPower":200}""");
+        using var game = SavedGame.Continue("2", "2_1", ConstPara.GameMode.firstPerson, """{"weatherData":"2*0.8","shehunLightCurentPower":200}""");
+        // The strike made as the save loads comes before the room has been shown; after that, only thunder.
+        Assert.False(Weather.isShow);
+        game.WaitUntil(() => Weather.Node.Find("Lightning(Clone)") == null, 8);
+        Weather.LightningPlay(Weather.Lightninglayer, Weather.isShow);
+        Assert.Null(Weather.Node.Find("Lightning(Clone)"));
+        Assert.Contains(Effects.Node.Children, child => child.Name.StartsWith("lightning_", StringComparison.Ordinal));
         Assert.Equal(-100, Effects.rain.Node.LocalPosition.Z);
         Assert.False(Shows(Effects.rain, "RainMistParticleSystem"));
         Assert.Equal(0.3f, Effects.rain.targetVolume);
