@@ -70,6 +70,7 @@ public sealed class SoulLampTests
         }
 
         game.Step();
+        Assert.Equal(1, Settings.GetInt("isTS"));
         Assert.False(Ghost.flash!.Active);
         Assert.Equal(0, Ghost.flashIndex);
         Assert.True(Point("Bolts").Active);
