@@ -14,8 +14,8 @@ public sealed class CameraTests
     [Fact]
     public void Arriving_pans_across_the_river_no_further_than_the_far_boundary_and_gives_the_camera_back()
     {
-        using var game = Ferry();
-        MainManager.instance.additiveTriggerInteractivePoint("110600");
+        using var game = Ferry.Continue(arrived: false);
+        Ferry.Arrive();
         game.Wait(3.5);
 
         // The boundaries stand at -24.6 and 24.6 and are 1 wide; half the screen is 12.8 wide.
@@ -32,7 +32,7 @@ public sealed class CameraTests
     [Fact]
     public void Touching_the_river_lantern_glides_to_it_follows_it_downstream_and_then_lets_it_go()
     {
-        using var game = Ferry();
+        using var game = Ferry.Continue();
         var lantern = MainManager.instance.Scene!.Find("RiverLantern/LanternView")!;
         MainManager.instance.additiveTriggerInteractivePoint("110610");
         game.Wait(3);
@@ -53,7 +53,7 @@ public sealed class CameraTests
     [Fact]
     public void A_camera_following_something_outlives_the_scene_that_held_it()
     {
-        using var game = Ferry();
+        using var game = Ferry.Continue();
         MainManager.instance.additiveTriggerInteractivePoint("110610");
         game.Wait(3);
         Assert.NotNull(Lens.Node.Parent);
@@ -81,7 +81,7 @@ public sealed class CameraTests
     [InlineData(ConstPara.cameraEffects.shanHui, "filter-paper-ferry")]
     public void A_saved_filter_comes_back_alone_on_continuing_and_goes_off_with_none(ConstPara.cameraEffects effect, string shot)
     {
-        using var game = Ferry($$"""{"camEffect":"{{(int)effect}}","weatherData":"1*0.8"}""");
+        using var game = Ferry.Continue($$"""{"camEffect":"{{(int)effect}}","weatherData":"1*0.8"}""");
         Assert.Equal([effect], On());
         game.Wait(1);
         game.Shot(shot);
@@ -97,7 +97,7 @@ public sealed class CameraTests
     [Fact]
     public void An_unknown_filter_switches_nothing_and_is_stored_all_the_same()
     {
-        using var game = Ferry("""{"camEffect":"1"}""");
+        using var game = Ferry.Continue("""{"camEffect":"1"}""");
         Filters.changeEffect((ConstPara.cameraEffects)7);
         Assert.Equal([ConstPara.cameraEffects.oldMovie], On());
         Assert.Equal("7", Current.Save.camEffect);
@@ -110,6 +110,4 @@ public sealed class CameraTests
             (Filters.bossKilling, ConstPara.cameraEffects.bossKilling),
             (Filters.shanHui, ConstPara.cameraEffects.shanHui),
         }.Where(pair => pair.Filter!.IsRunning).Select(pair => pair.Effect)];
-
-    private static TestGame Ferry(string save = "{}") => SavedGame.Continue("1", "1_6", ConstPara.GameMode.hor, save);
 }

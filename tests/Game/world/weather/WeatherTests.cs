@@ -14,10 +14,8 @@ public sealed class WeatherTests
     [Fact]
     public void Arriving_at_the_ferry_starts_snow_with_its_mist_drifts_and_wind()
     {
-        using var game = Ferry();
-
-        // Walking in starts the arrival point; the side-view player is not in the game yet.
-        MainManager.instance.additiveTriggerInteractivePoint("110600");
+        using var game = Ferry.Continue(arrived: false);
+        Ferry.Arrive();
         game.Wait(4);
         Assert.Equal(WeatherManager.weatherType.snow, Weather.wType);
         Assert.Equal("1*0.8", Current.Save.weatherData);
@@ -42,7 +40,7 @@ public sealed class WeatherTests
     [InlineData("1*0.5", "weather-snow-light")]
     public void A_continued_game_brings_back_its_weather_seen_and_heard(string weatherData, string shot)
     {
-        using var game = Ferry($$"""{"weatherData":"{{weatherData}}"}""");
+        using var game = Ferry.Continue($$"""{"weatherData":"{{weatherData}}"}""");
         var raining = weatherData[0] != '1';
         Assert.Equal(raining, Effects.rain.Node.ActiveInTree);
         Assert.Equal(!raining, Effects.snow.Node.ActiveInTree);
@@ -65,7 +63,7 @@ public sealed class WeatherTests
     [Fact]
     public void Rain_with_lightning_strikes_at_once_thunders_and_strikes_again_within_25_seconds()
     {
-        using var game = Ferry("""{"weatherData":"2*0.8"}""");
+        using var game = Ferry.Continue("""{"weatherData":"2*0.8"}""");
         Assert.True(Weather.isLightning);
         Assert.True(Weather.isShow);
         var flash = Weather.Node.Find("Lightning(Clone)");
@@ -107,7 +105,7 @@ public sealed class WeatherTests
     [Fact]
     public void Snow_asked_for_with_no_scene_open_is_remembered_and_shown_nowhere()
     {
-        using var game = Ferry();
+        using var game = Ferry.Continue();
         game.Canvas.backToMainUI();
         game.Step();
         Assert.Null(MainManager.instance.Scene);
@@ -122,7 +120,7 @@ public sealed class WeatherTests
     [InlineData(1, "daynight-night")]
     public void The_ferry_shows_its_dusk_or_its_night_by_the_saved_time_line(int timeLine, string shot)
     {
-        using var game = Ferry($$"""{"curTimeLine":{{timeLine}},"weatherData":"1*0.6"}""");
+        using var game = Ferry.Continue($$"""{"curTimeLine":{{timeLine}},"weatherData":"1*0.6"}""");
         var scene = MainManager.instance.Scene!;
         var night = timeLine == 1;
         Assert.Equal(night ? "night" : "dusk", scene["Sky"].Get<Sprite>().Picture!.Name);
@@ -133,6 +131,4 @@ public sealed class WeatherTests
     }
 
     private static Color Hex(string text) => Color.TryParse(text, out var color) ? color : throw new ArgumentException(text);
-
-    private static TestGame Ferry(string save = "{}") => SavedGame.Continue("1", "1_6", ConstPara.GameMode.hor, save);
 }
