@@ -21,7 +21,7 @@ public static class SavedGame
         Write(chapter, scene, mode, save, player);
         game.Player.ClickText("继续");
         game.Player.ClickText(Current.Text(Numbers.Text(200 + Numbers.Int(chapter))));
-        game.WaitUntil(() => MainManager.instance.Scene?.Name == "Scene_" + scene + "(Clone)" || MainManager.instance.Scene?.Name == "Scene_" + scene);
+        game.WaitUntil(() => MainManager.instance.Scene?.Name.StartsWith("Scene_" + scene, StringComparison.Ordinal) == true);
         game.Step(3);
         return game;
     }
@@ -30,12 +30,12 @@ public static class SavedGame
     public static void SaveAndContinue(TestGame game)
     {
         Assert.True(DataManager.Instance.SavePlayerData(DataManager.Instance.LastLoadSaveName));
+        var title = Current.Save.chacpterName;
         game.Canvas.backToMainUI();
         game.Step();
-        var chapter = Current.HasSave ? Current.Save.chacpter : null;
-        Assert.Null(chapter);
+        Assert.False(Current.HasSave);
         game.Player.ClickText("继续");
-        game.Player.ClickText(game.Player.VisibleTexts.First(text => text.PlainText.Contains('·')).PlainText.Trim());
+        game.Player.ClickText(title);
         game.WaitUntil(() => Current.HasSave && MainManager.instance.Scene != null);
         game.Step(3);
     }
