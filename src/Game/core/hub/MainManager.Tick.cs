@@ -4,7 +4,7 @@ public partial class MainManager
 {
     private const int MinutesADay = 1440;
     private const string LampPoint = "287";
-    private const float GhostAttackSeconds = 5;
+    private const int GhostAttackFlashes = 5;
 
     // The lamp does not burn in the scenes where it is found and refilled.
     private static readonly string[] LampRestScenes = ["Scene_2_26", "Scene_2_27", "Scene_2_0_25", "Scene_2_0_28"];
@@ -109,6 +109,9 @@ public partial class MainManager
         else
         {
             points.ForEach(point => point.Node.SetActive(true));
+
+            // A view entered with an empty lamp hid its points before the scene load could bind them.
+            points.FindAll(point => !point.isInited).ForEach(point => point.Init());
             if (DataManager.Instance.player?.finishedInteractPoint.ContainsKey(LampPoint) == true &&
                 !Current.HasFinished(LampPoint, "1"))
             {
@@ -130,7 +133,7 @@ public partial class MainManager
         }
     }
 
-    private static void GhostAttack() => World.Find<GhostFlashManager>(includeInactive: true)?.FlashStart(GhostAttackSeconds);
+    private static void GhostAttack() => World.Find<GhostFlashManager>(includeInactive: true)?.FlashStart(GhostAttackFlashes);
 
     private static void SetTrigger(Animator? animator, string trigger)
     {

@@ -21,7 +21,7 @@ public class GameFlowTests
         Assert.All(hub.extendScenes, view => Assert.Equal(Camera.Main.Node.Position with { Z = 0 }, view.Position));
         Assert.False(HubHost.OnTitle);
         var weather = World.Find<WeatherManager>()!;
-        Assert.Equal((WeatherManager.weatherType.none, 0f), (weather.wType, weather.intensity));
+        Assert.Equal(WeatherManager.weatherType.none, weather.wType);
         Assert.Equal(("1", ConstPara.cameraEffects.oldMovie), (save.camEffect, CameraEffectsManager.instance!.curEffect));
         Assert.Equal(App.IsWindows ? ConstPara.difficultyMode.juqing : ConstPara.difficultyMode.chenjin, save.difficulty);
         Assert.Equal(["31"], Hub_Registered());

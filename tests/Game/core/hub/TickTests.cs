@@ -83,9 +83,9 @@ public sealed class TickTests : IDisposable
         Assert.Empty(Hub.extendScenes);
         Assert.All(World.FindAll<InteractPoint>(includeInactive: true), point => Assert.False(point.Node.Active));
         var ghosts = World.Find<GhostFlashManager>()!;
-        Assert.Equal(warnedBefore ? 5 : 0, ghosts.flashTime);
+        Assert.Equal(warnedBefore ? 5 : 0, ghosts.flashEndIndex);
 
         StageManager.instance.PlayNextCmd();
-        Assert.Equal(5, ghosts.flashTime);
+        Assert.Equal(5, ghosts.flashEndIndex);
     }
 }
