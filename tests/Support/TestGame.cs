@@ -8,7 +8,8 @@ namespace Lampkeeper.Tests;
 /// </summary>
 public sealed class TestGame : TestHost
 {
-    public TestGame(Platform platform = Platform.Windows, TestServices? services = null, Action<string>? prepare = null)
+    /// <param name="scene">A scene to open in place of the title, as a launch that names one does.</param>
+    public TestGame(Platform platform = Platform.Windows, TestServices? services = null, Action<string>? prepare = null, string? scene = null)
         : base((folder, window) =>
         {
             prepare?.Invoke(folder);
@@ -17,7 +18,7 @@ public sealed class TestGame : TestHost
                 Platform = platform,
                 Seed = 1,
                 Now = () => new(2024, 11, 1, 9, 5, 3),
-                Services = [services ?? new TestServices()],
+                Services = scene == null ? [services ?? new TestServices()] : [services ?? new TestServices(), new LaunchScene(scene)],
             };
         })
     {

@@ -10,6 +10,10 @@ public partial class MainManager
     /// <summary>The bundle that holds a chapter: the prologue and the first two chapters share bundle "0".</summary>
     public static string BundleNumber(string cid) => cid is "1" or "2" ? "0" : cid;
 
+    /// <summary>Starts loading the asset that carries a chapter bundle's content.</summary>
+    internal static AssetBundleLoadAssetOperation LoadChapterContent(string number) =>
+        Loading.LoadGameObjectAnsy(BundlePrefix + number, ManagerPrefix + number);
+
     /// <summary>Loads the save's chapter bundle behind the loading panel, merges it and builds the game.</summary>
     public IEnumerator<Wait> trueLoadAB(bool isNewGame, bool isNeedInitData, bool isNeedNextCmd)
     {
@@ -20,7 +24,7 @@ public partial class MainManager
 
         var number = BundleNumber(Current.Save.chacpter);
         var bundle = BundlePrefix + number;
-        var load = Loading.LoadGameObjectAnsy(bundle, ManagerPrefix + number);
+        var load = LoadChapterContent(number);
         yield return load;
         canvas?.loadingPanle?.SetActive(false);
 

@@ -7,4 +7,5 @@ public static class SaveMessages
     public const string Damaged = "1991";
     public const string NotWritten = "1992";
     public const string ChapterMissing = "1993";
+    public const string SceneMissing = "1994";
 }

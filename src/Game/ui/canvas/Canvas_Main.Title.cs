@@ -7,6 +7,7 @@ public partial class Canvas_Main
 
     /// <summary>A new game is waiting for the bundle manifest; a second press must not start another.</summary>
     private bool isStartingNewGame;
+    private bool isSceneLaunched;
 
     private Node? StartFace => loginPanle?.Find("StartGame");
 
@@ -83,6 +84,13 @@ public partial class Canvas_Main
         if (App.IsPhone)
         {
             AdvertisingManager.instance?.InitSDK();
+        }
+
+        // A launch that names a scene opens it once, over the title it will return to.
+        if (App.Service<LaunchScene>() is { } launch && !isSceneLaunched)
+        {
+            isSceneLaunched = true;
+            Run(SceneLauncher.Open(launch.Id));
         }
     }
 

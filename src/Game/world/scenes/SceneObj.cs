@@ -23,6 +23,9 @@ public class SceneObj : Component
     /// <summary>The player's scale, and speed factor, in this side view.</summary>
     public float playerScaleAddtive = 1;
 
+    /// <summary>The tools held when this scene is opened on its own, by a launch that names it.</summary>
+    public List<string> launchTools = [];
+
     public enum SceneVibe { absOutdoor, halfOutdoor, inDoor }
 
     protected override void OnEnable()

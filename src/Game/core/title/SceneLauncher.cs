@@ -1,0 +1,61 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Lampkeeper.Game;
+
+/// <summary>
+/// Opens the one scene that the host asked for in place of the title: a fresh game in that scene's chapter,
+/// standing in the scene, holding the tools that the scene lists for such a start. Leaving it leads to the title.
+/// </summary>
+internal static class SceneLauncher
+{
+    private const string ScenePrefix = "Scene_";
+    private static readonly string[] StoryChapters = ["0", "1", "2", "3", "4"];
+
+    /// <summary>The chapter of a scene id: its first number, or the prologue for the scenes outside the story.</summary>
+    public static string ChapterOf(string sid) => sid.Split('_')[0] is var first && StoryChapters.Contains(first) ? first : "0";
+
+    public static IEnumerator<Wait> Open(string sid)
+    {
+        // Without the manifest no chapter could be found.
+        if (Loading.instance.IsAlive())
+        {
+            yield return Wait.Until(() => Loading.instance.IsSettled);
+        }
+
+        var chapter = ChapterOf(sid);
+        var load = MainManager.LoadChapterContent(MainManager.BundleNumber(chapter));
+        yield return load;
+        var template = load.GetAsset<Template>()?.Root.TryGet<BranchManager>()?.Scenes.Find(scene => scene.Name == ScenePrefix + sid);
+        if (template == null)
+        {
+            Log.Error($"There is no scene {sid} in chapter {chapter}; the title opens instead.");
+            DataManager.ShowOnTitle(SaveMessages.SceneMissing);
+            yield break;
+        }
+
+        var start = template.Root.TryGet<SceneObj>();
+        var mode = start is FirstPersonScene ? ConstPara.GameMode.firstPerson : ConstPara.GameMode.hor;
+        var document = StartIn(sid, chapter, mode, start?.launchTools ?? []);
+        var slot = SaveSlots.NewName();
+        if (DataManager.Instance.LoadPlayerData(slot, false, document) && !DataManager.Instance.SavePlayerData(slot))
+        {
+            Canvas_Main.instance?.OpenHintLine(Current.Text(SaveMessages.NotWritten), "");
+        }
+    }
+
+    // The new-game document, moved to the scene and given its tools.
+    private static JsonElement StartIn(string sid, string chapter, ConstPara.GameMode mode, List<string> tools)
+    {
+        var document = JsonNode.Parse(DataManager.NewGameData().GetRawText())!.AsObject();
+        var save = document["save"]!.AsObject();
+        save["chacpter"] = chapter;
+        save["sceneID"] = sid;
+        save["sceneType"] = (int)mode;
+        save["BGM"] = "Ambient_" + Numbers.Text(Numbers.Int(chapter) + 1);
+        var player = document["player"]!.AsObject();
+        player["gainedTools"] = new JsonArray([.. tools.Select(tool => JsonValue.Create(tool))]);
+        player["hasTools"] = new JsonArray([.. tools.Select(tool => JsonValue.Create(tool))]);
+        return JsonElement.Parse(document.ToJsonString());
+    }
+}
