@@ -51,9 +51,11 @@ public sealed class OverEndManager : Component
             }
         }
 
-        if (TryGet<AudioSource>() is { } source && AudioManager.instance()?.GetSound(HeartbeatSound) is { } heartbeat)
+        // Without the service's heartbeat the source keeps the clip its content gave it.
+        if (TryGet<AudioSource>() is { } source)
         {
-            (source.Clip, source.Loop) = (heartbeat, true);
+            source.Clip = AudioManager.instance()?.GetSound(HeartbeatSound) ?? source.Clip;
+            source.Loop = true;
             source.Play();
         }
 

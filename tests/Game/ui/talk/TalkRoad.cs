@@ -9,9 +9,9 @@ namespace Lampkeeper.Tests.Ui.Talk;
 /// </summary>
 internal static class TalkRoad
 {
-    public static TestGame NewGame()
+    public static TestGame NewGame(Platform platform = Platform.Windows)
     {
-        var game = new TestGame();
+        var game = new TestGame(platform);
         game.WaitUntil(() => game.TitleIsUp && game.Player.Sees("新的故事"));
         game.Player.ClickText("新的故事");
         game.WaitUntil(() => Current.HasSave && game.Player.Sees("谁复挑灯夜补衣"));
