@@ -93,7 +93,7 @@ public sealed class TalkBoardTests : IDisposable
     }
 
     [Fact]
-    public void The_voice_style_decides_between_the_talk_sound_and_a_recorded_voice()
+    public void The_voice_style_decides_between_the_talk_sound_and_a_recorded_voice_which_only_the_close_stops()
     {
         var audio = AudioManager.instance()!;
         DataManager.Instance.talks["100581"].dubFileName = "sigh";
@@ -112,5 +112,21 @@ public sealed class TalkBoardTests : IDisposable
         Assert.Same(DataManager.Instance.talks["100581"], TalkRoad.Box.Talk);
         game.Wait(1);
         Assert.True(game.Player.Sees("别再掀了。"));
+        game.Player.Click("TalkingBk");
+
+        // A voice the chapter has plays on through the press that completes the line, and the close stops it.
+        var voice = audio.GetSound("shLightOff")!;
+        audio.Dubbings.Add(voice);
+        DataManager.Instance.talks["100581"].dubFileName = voice.Name;
+        TalkRoad.Play("100592", "talk*100581");
+        var playing = audio.currentDugAudio!.Get<AudioSource>();
+        Assert.True(playing.IsPlaying);
+        game.Wait(0.2);
+        game.Player.Click("TalkingBk");
+        Assert.True(TalkRoad.Box.isText);
+        Assert.True(playing.IsPlaying);
+        game.Player.Click("TalkingBk");
+        Assert.False(playing.IsPlaying);
+        Assert.False(TalkRoad.Board.ActiveInTree);
     }
 }
