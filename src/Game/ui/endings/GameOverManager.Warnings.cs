@@ -43,14 +43,17 @@ public partial class GameOverManager
             sprite.FadeTo(0, FadeSeconds);
         }
 
-        Run(PlayLiveEnd());
+        Run(PlayLiveEnd(WarningObj));
     }
 
-    /// <summary>Removes the warning once its fade is over.</summary>
-    public IEnumerator<Wait> PlayLiveEnd()
+    /// <summary>Removes the warning once its fade is over, unless another has taken its place meanwhile.</summary>
+    public IEnumerator<Wait> PlayLiveEnd(Node fading)
     {
         yield return Wait.Seconds(FadeSeconds);
-        DestroyWarning();
+        if (WarningObj == fading)
+        {
+            DestroyWarning();
+        }
     }
 
     public void DestroyWarning()

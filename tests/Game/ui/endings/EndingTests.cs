@@ -20,8 +20,12 @@ public sealed class EndingTests : IDisposable
     private static Node? Warning => World.Find("Warning_1(Clone)");
 
     [Fact]
-    public void An_escaped_warning_fades_for_a_second_and_goes_without_a_death()
+    public void An_escaped_warning_fades_for_a_second_and_goes_without_a_death_and_an_unknown_one_is_reported()
     {
+        Endings.DamageWarning("Warning_9");
+        Assert.Contains(game.LogLines, line => line.Contains("查无此警告", StringComparison.Ordinal));
+        Assert.Null(Endings.WarningObj);
+
         Endings.DamageWarning("Warning_1");
         Endings.DamageWarning("Warning_1");
         Assert.Single(World.Nodes(), node => node.Name == "Warning_1(Clone)");
