@@ -65,6 +65,15 @@ public sealed class TalkBoardTests : IDisposable
     }
 
     [Fact]
+    public void Every_shipped_talk_with_a_portrait_names_one_the_game_has()
+    {
+        var missing = DataManager.Instance.talks
+            .Where(talk => talk.Value.imageName.Length > 0 && MainManager.instance.getPersonImageByName(talk.Value.imageName) == null)
+            .Select(talk => $"{talk.Key} ({talk.Value.imageName})");
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void Every_line_shown_goes_into_the_history_once_in_the_order_first_shown()
     {
         for (var pass = 0; pass < 2; pass++)
