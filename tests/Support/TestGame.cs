@@ -28,6 +28,24 @@ public sealed class TestGame : TestHost
 
     public TestServices Services { get; }
 
+    /// <summary>
+    /// Reads the playing stage's talks to its end as a player does: a press finishes a line and the next one
+    /// closes it. Whatever else the stage waits for is waited out.
+    /// </summary>
+    public void ReadTalks(double seconds = 30)
+    {
+        for (var frame = 0; StageManager.instance.stage != null; frame++)
+        {
+            Assert.True(frame < seconds * Time.FramesPerSecond, "The stage does not end.");
+            if (Canvas.talkingPanle is { ActiveInTree: true } board)
+            {
+                Player.Click(board.Find("TalkingBk") ?? board);
+            }
+
+            Step();
+        }
+    }
+
     public Node Shell { get; }
 
     public Canvas_Main Canvas => Canvas_Main.instance;

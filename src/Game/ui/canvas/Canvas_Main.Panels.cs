@@ -3,9 +3,6 @@ namespace Lampkeeper.Game;
 /// <summary>The canvas's panels that stage commands open and that hand the stage back when they close.</summary>
 public partial class Canvas_Main
 {
-    /// <summary>The talk board.</summary>
-    public Node? talkingPanle;
-
     /// <summary>The backpack is open.</summary>
     public bool isDown;
 
@@ -15,19 +12,6 @@ public partial class Canvas_Main
 
     /// <summary>The full-screen flash of flashbacks and light towers.</summary>
     public Node? MaskFlash;
-
-    /// <summary>Shows one talk row on the talk board; its close hands the stage back.</summary>
-    public void OpenTalkingBoard(string tid) => talkingPanle?.SetActive(true);
-
-    /// <summary>Closes the talk board and hands the stage back.</summary>
-    public void PlayTalkingNext()
-    {
-        talkingPanle?.SetActive(false);
-        if (StageManager.instance.stage != null)
-        {
-            StageManager.instance.PlayNextCmd();
-        }
-    }
 
     /// <summary>Opens the use-item chooser, or closes it and hands the stage back.</summary>
     public void OpenUseTool(bool isopen)

@@ -3,5 +3,35 @@ namespace Lampkeeper.Game;
 public partial class GameOverManager
 {
     /// <summary>The death ending's restart: the last save is loaded again.</summary>
-    public void RestartDown() => MainManager.instance.ReStartGame();
+    public void RestartDown()
+    {
+        HideEnding();
+        MainManager.instance.ReStartGame();
+    }
+
+    /// <summary>The death ending's return to the title screen.</summary>
+    public void ReturnDown()
+    {
+        HideEnding();
+        MainManager.instance.BackToMainMeau();
+    }
+
+    /// <summary>The advert button: a restart with a longer protection, where rewards are served.</summary>
+    public void bossAdBtn() => AdvertisingManager.instance.IfAlive()?.OnClickRewardVideoAD([ConstPara.adAwardType.bossStop]);
+
+    public void AdvertisingDown()
+    {
+    }
+
+    private void HideEnding()
+    {
+        if (OverVideo is { Active: true })
+        {
+            OverVideo.Tree().Select(node => node.TryGet<VideoPlayer>()).FirstOrDefault(found => found != null)?.Ended.Remove(VideoPlayEnd);
+            OverVideo.SetActive(false);
+        }
+
+        OverAnim.IfAlive()?.SetActive(false);
+        Buttons?.SetActive(false);
+    }
 }

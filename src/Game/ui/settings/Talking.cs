@@ -6,6 +6,9 @@ public sealed class Talking : Component
     /// <summary>The wooden fish's voice comes with this tool.</summary>
     private const string WoodenFishTool = "23";
 
+    /// <summary>The hint that the wooden fish's voice is not to be had yet.</summary>
+    private const string NoWoodenFishRow = "346";
+
     public ConstPara.TalkingAudioType talkingAudioType;
 
     /// <summary>Chooses this toggle's style when it is switched on; the wooden fish only once the player has it.</summary>
@@ -38,13 +41,27 @@ public sealed class Talking : Component
         }
     }
 
+    /// <summary>Greys the wooden fish's label until the player has the fish; the other styles read in white.</summary>
+    public void TextValue(ConstPara.TalkingAudioType type)
+    {
+        if (Node.Find("Label")?.TryGet<Text>() is not { } label || !Enum.IsDefined(type))
+        {
+            return;
+        }
+
+        var locked = type == ConstPara.TalkingAudioType.MuYuAudio && !(Current.HasSave && Current.Player.gainedTools.Contains(WoodenFishTool));
+        label.Color = locked ? new Color(0.4f, 0.4f, 0.4f, 1) : Color.White;
+    }
+
     private void SwitchBackToSaved()
     {
+        Canvas_Main.Existing?.OpenHintLine(Current.Text(NoWoodenFishRow), "");
         if (Current.HasSave && Node.Parent?.Children
                 .FirstOrDefault(sibling => sibling.TryGet<Talking>()?.talkingAudioType == Current.Save.talkingAudioType)
-                ?.TryGet<Toggle>() is { } saved)
+                is { } saved)
         {
-            saved.IsOn = true;
+            saved.TryGet<Toggle>()?.IsOn = true;
+            saved.Get<Talking>().OnToggleValueChange(true);
         }
     }
 }

@@ -38,6 +38,8 @@ public sealed class VoiceStyleTests : IDisposable
         Assert.Equal((false, "0", ConstPara.TalkingAudioType.defaultAudio), (Audio.isdub, Audio.soundEffect, Current.Save.talkingAudioType));
 
         styles[1].IsOn = true;
+        game!.Step();
+        Assert.True(game.Player.Sees("还没有木鱼"));
         Assert.Equal([true, false, false], styles.Select(toggle => toggle.IsOn));
         Assert.Equal(("0", ConstPara.TalkingAudioType.defaultAudio), (Audio.soundEffect, Current.Save.talkingAudioType));
 

@@ -63,7 +63,7 @@ public sealed class HubHost : CoreHost
     private const string Languages = """
         [{"id":"200","chinese":"楔子"},{"id":"201","chinese":"第一折"},{"id":"202","chinese":"第二折"},{"id":"203","chinese":"第三折"},
          {"id":"204","chinese":"第四折"},{"id":"1990","chinese":"找不到这份存档"},{"id":"1991","chinese":"这份存档已损坏"},
-         {"id":"1992","chinese":"未能保存"},{"id":"1993","chinese":"本章的内容缺失"}]
+         {"id":"1992","chinese":"未能保存"},{"id":"1993","chinese":"本章的内容缺失"},{"id":"1","chinese":"灯"},{"id":"2","chinese":"油"}]
         """;
 
     private const string Points = """
@@ -108,7 +108,7 @@ public sealed class HubHost : CoreHost
             Resources = TestBundle.Of(
                 ("Config/LanguageConfig.json", Languages),
                 ("Config/InteractiveConfig.json", Points),
-                ("Config/TalkConfig.json", "[]"),
+                ("Config/TalkConfig.json", """[{"id":"1","languageID":"1"},{"id":"2","languageID":"2"}]"""),
                 ("Config/ToolConfig.json", "[]"),
                 ("Config/SceneItemConfig.json", "[]"),
                 ("Config/NpcConfig.json", "[]"),

@@ -5,7 +5,7 @@ namespace Lampkeeper.Tests.Core.Stage;
 
 /// <summary>
 /// The stage interpreter and the hub on a small persistent scene: a talk board and a gained-item panel that the
-/// player clicks, a close-up with its HUD, and props that commands name. Tables are empty; tests add rows.
+/// player clicks, a close-up with its HUD, and props that commands name. Tables hold only four talks; tests add rows.
 /// </summary>
 public sealed class StageHost : CoreHost
 {
@@ -71,6 +71,14 @@ public sealed class StageHost : CoreHost
         })
     {
         Data.InitGameData();
+
+        // The talk board opens only on a talk the table has; the scripts here say talks 1, 2, 12 and 13.
+        foreach (var tid in new[] { "1", "2", "12", "13" })
+        {
+            Data.languageModles[tid] = new(JsonElement.Parse($$"""{"id":"{{tid}}","chinese":"话"}"""));
+            Data.talks[tid] = new(JsonElement.Parse($$"""{"id":"{{tid}}","languageID":"{{tid}}"}"""));
+        }
+
         Assets.Load<Template>("scene").Instantiate();
         Assert.True(Load(save, player));
         Current.Save.saveName = Slot;

@@ -25,7 +25,7 @@ public sealed class CameraTests
         game.Shot("camera-pan");
 
         // The camera goes back to its resting height, and the player's follow takes it up again.
-        Talks.Read(game);
+        game.ReadTalks();
         game.Wait(2);
         Assert.True(MainManager.instance.Player!.Position.X < Director.minPosition.X);
         Assert.Equal(Director.minPosition.X, Lens.Node.Position.X, 0.01f);
@@ -49,7 +49,7 @@ public sealed class CameraTests
         Assert.Equal(lantern.Position.X, Lens.Node.Position.X, 0.01f);
         game.Shot("camera-follow");
 
-        Talks.Read(game);
+        game.ReadTalks();
         Assert.Null(Lens.Node.Parent);
         Assert.Equal(60, Lens.FieldOfView);
     }

@@ -24,7 +24,7 @@ public sealed class SoulLampTests
         game.Shot("lamp-yard");
 
         game.Player.Click(Point("Handprints"));
-        Talks.Read(game);
+        game.ReadTalks();
         Assert.True(Current.HasFinished("313", "0"));
 
         var before = Current.Save.shehunLightCurentPower;
@@ -46,7 +46,7 @@ public sealed class SoulLampTests
         game.Wait(1);
         game.Shot("filter-paper-drawing");
 
-        Talks.Read(game);
+        game.ReadTalks();
         Assert.False(CameraEffectsManager.instance.shanHui.Enabled);
         Assert.True(Point("P1").Active);
         Assert.Null(Hub.Scene!.Find("Song"));
@@ -63,7 +63,7 @@ public sealed class SoulLampTests
         Assert.Equal("287", StageManager.instance.stage?.id);
         game.Shot("lamp-empty");
 
-        Talks.Read(game);
+        game.ReadTalks();
         for (var strike = 1; strike <= 3; strike++)
         {
             StrikeTalisman(game, shot: strike == 1 ? "ghost-attack" : null);
@@ -75,7 +75,7 @@ public sealed class SoulLampTests
         Assert.Equal(0, Ghost.flashIndex);
         Assert.True(Point("Bolts").Active);
         Assert.Equal("287", StageManager.instance.stage?.id);
-        Talks.Read(game);
+        game.ReadTalks();
         Assert.Equal(60, Current.Save.shehunLightCurentPower);
         Assert.DoesNotContain("你死了", game.LogLines);
     }
@@ -105,11 +105,11 @@ public sealed class SoulLampTests
             StrikeTalisman(game);
         }
 
-        Talks.Read(game);
+        game.ReadTalks();
         Assert.Equal(60, Current.Save.shehunLightCurentPower);
         game.Player.Click(Point("Handprints"));
         Assert.Equal("313", StageManager.instance.stage?.id);
-        Talks.Read(game);
+        game.ReadTalks();
         Assert.DoesNotContain("交互点未赋值", game.LogLines);
     }
 

@@ -76,21 +76,11 @@ public sealed class Gate : IDisposable
         return gone;
     }
 
-    /// <summary>Reads on past the talk line that shows: a click on the talk board.</summary>
+    /// <summary>Reads on past the talk that a stage opened, on the talk board.</summary>
     public void ReadOn()
     {
         Game.WaitUntil(() => StageManager.instance.stage != null);
-        if (Game.Canvas.talkingPanle is { ActiveInTree: true } board)
-        {
-            Hand.Click(board.Find("TalkingBk") ?? board);
-        }
-        else
-        {
-            // The talk board is not on the canvas yet; its click at the end of a line does this.
-            Game.Canvas.PlayTalkingNext();
-        }
-
-        Game.WaitUntil(() => StageManager.instance.stage == null);
+        Game.ReadTalks();
         Game.Step();
     }
 

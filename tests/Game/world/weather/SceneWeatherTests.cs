@@ -5,7 +5,7 @@ namespace Lampkeeper.Tests.Exploration;
 /// <summary>The weather's pieces that scenes carry: a window that glows with the lightning, distant explosions, dusk and night looks.</summary>
 public sealed class SceneWeatherTests : IDisposable
 {
-    private const string Rows = """[{"id":"31","terms":[{"term":""}],"cmds":[{"cmd":"talk*1"}],"desTerms":null}]""";
+    private const string Rows = """[{"id":"31","terms":[{"term":""}],"cmds":[{"cmd":"delay*60"}],"desTerms":null}]""";
 
     private const string Scene = """
         children:

@@ -27,7 +27,7 @@ public sealed class WeatherTests
         Assert.True(Weather.weatherCtr!.windSound!.IsPlaying);
         Assert.True(Effects.snow.fall!.Count > 100);
         game.Shot("weather-snow");
-        Talks.Read(game);
+        game.ReadTalks();
 
         SavedGame.SaveAndContinue(game);
         Assert.Equal(WeatherManager.weatherType.snow, Weather.wType);
