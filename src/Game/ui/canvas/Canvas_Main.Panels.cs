@@ -6,9 +6,6 @@ public partial class Canvas_Main
     /// <summary>The talk board.</summary>
     public Node? talkingPanle;
 
-    /// <summary>The backpack is open.</summary>
-    public bool isDown;
-
     public Node? MaskBut;
 
     public Node? PlayerStatus;
@@ -27,20 +24,6 @@ public partial class Canvas_Main
         {
             StageManager.instance.PlayNextCmd();
         }
-    }
-
-    /// <summary>Opens the use-item chooser, or closes it and hands the stage back.</summary>
-    public void OpenUseTool(bool isopen)
-    {
-        if (!isopen && StageManager.instance.stage != null)
-        {
-            StageManager.instance.PlayNextCmd();
-        }
-    }
-
-    /// <summary>Shows the gained-item panel for a tool.</summary>
-    public void OpenGainToolPanle(string tid)
-    {
     }
 
     /// <summary>Tells the player that a notebook page was gained.</summary>
