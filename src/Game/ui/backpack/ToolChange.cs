@@ -25,6 +25,9 @@ public sealed class ToolChange : Component
     /// <summary>The width of one tile, as the chooser's tiles have it.</summary>
     public float TileWidth = 200;
 
+    /// <summary>Said in place of the tiles while the strip has none.</summary>
+    public Node? Empty;
+
     public void LeftDown()
     {
         Sound();
@@ -61,6 +64,7 @@ public sealed class ToolChange : Component
         Count();
         Page = Pager.Settle(Page, MaxPage, LeftTool?.Node, RightTool?.Node);
         Pager.Place(rectTransform, Page, EveryLenght);
+        Empty?.SetActive(ToolCount == 0);
     }
 
     protected override void OnStart()
