@@ -26,9 +26,6 @@ public partial class Canvas_Main
         }
     }
 
-    /// <summary>Tells the player that a notebook page was gained.</summary>
-    public void OpenGainNoteTips() => Current.Save.isHaveNewNote = true;
-
     /// <summary>Re-parents a UI object, last among its new siblings when <paramref name="layerIndex"/> is -1.</summary>
     public void MoveUIToTarget(Node? ui, Node? target, int layerIndex)
     {
