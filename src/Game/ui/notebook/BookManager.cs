@@ -17,12 +17,16 @@ public sealed class BookManager : Component
     public Text? BookValue;
     public Button? ReturnBut;
 
+    /// <summary>Said on the empty book, before any page is gained.</summary>
+    public Node? Empty;
+
     /// <summary>Rebuilds the tabs and their entries from the pages gained.</summary>
     public void BookInit()
     {
         PaginationTransform?.DestroyChildren();
         BookTags?.DestroyChildren();
         var pages = Current.HasSave ? Current.Player.gainedNotePages : [];
+        Empty?.SetActive(pages.Count == 0);
         if (pages.Count == 0)
         {
             BookImage?.Node.SetActive(false);

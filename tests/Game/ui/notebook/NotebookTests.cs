@@ -82,5 +82,6 @@ public sealed class NotebookTests : IDisposable
 
         Assert.Empty(Book.Find("Book/Tabs/Entries")!.Children);
         Assert.False(Book.Find("Book/Page/Picture")!.Active || Book.Find("Book/Page/Text")!.Active);
+        Assert.True(game.Player.Sees("还没有记下什么"));
     }
 }
