@@ -119,6 +119,32 @@ public sealed class BackpackTests : IDisposable
         Assert.Contains("toolUse", Current.Save.watchedADs.Keys.Select(key => key.ToString()));
     }
 
+    [Theory]
+    [InlineData("57", "189")]
+    [InlineData("98", "373")]
+    [InlineData("0", null)]
+    public void ClosingTheDetailsOfAFewToolsMovesTheStoryOn(string tid, string? starts)
+    {
+        if (tid != "0")
+        {
+            DataManager.Instance.tools[tid] = new(JsonElement.Parse($$"""{"id":"{{tid}}","name":"10000","des":"10001","detailsDes":"10002","imageName":"letter","type":1}"""));
+        }
+
+        foreach (var iid in new[] { "189", "373" })
+        {
+            AddPoint(iid, "changeTimeLine*1");
+        }
+
+        Gain(tid);
+        OpenBackpack();
+        game.Player.Click(Canvas.BackPackPanle!.Find("Strip/Tabs/File")!);
+        game.Player.Click(Tiles("File")[0]);
+        game.Player.ClickText("细 看");
+        game.Player.ClickText("点一下合上");
+
+        Assert.Equal(starts, Progress.finishedInteractPoint.Keys.SingleOrDefault(iid => iid is "189" or "373"));
+    }
+
     [Fact]
     public void DraggingAToolOntoItsPointUsesItThereAndOntoAnotherPointSaysItDoesNotFit()
     {
