@@ -193,6 +193,17 @@ public sealed class BackpackTests : IDisposable
         Assert.True(game.Player.Sees(Current.Text("10")));
         Assert.Equal(["1", "16"], Progress.hasTools);
         Assert.Null(World.Find("DraggedTool"));
+
+        // Carried away and back onto itself, the tile is only put back.
+        game.Player.Hold(knob);
+        game.Player.MoveTo(point.Node.Position);
+        game.Player.MoveTo(knob);
+        game.Step(2);
+        game.Player.Release();
+        Assert.False(Canvas.AcquirePanle!.Active);
+        Assert.Equal(["1", "16"], Progress.hasTools);
+        Assert.Null(World.Find("DraggedTool"));
+        Assert.True(Canvas.BackPackPanle!.Find("Strip/Paper")!.Active);
     }
 
     [Fact]
