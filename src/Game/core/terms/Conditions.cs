@@ -15,16 +15,16 @@ internal static class Conditions
 
     public static readonly TermKey AtPoint = new([Point], (clause, place) => clause[0] == place.Point);
 
-    public static readonly TermKey Gained = new([Tool], (clause, _) => Current.Player.gainedTools.Contains(clause[0]));
+    public static readonly TermKey Gained = new([TermArgument.Tool], (clause, _) => Current.Player.gainedTools.Contains(clause[0]));
 
-    public static readonly TermKey Used = new([Tool], (clause, _) => Current.Player.usedTools.Contains(clause[0]));
+    public static readonly TermKey Used = new([TermArgument.Tool], (clause, _) => Current.Player.usedTools.Contains(clause[0]));
 
-    public static readonly TermKey Held = new([Tool], (clause, _) => Current.Player.hasTools.Contains(clause[0]));
+    public static readonly TermKey Held = new([TermArgument.Tool], (clause, _) => Current.Player.hasTools.Contains(clause[0]));
 
-    public static readonly TermKey GivenUp = new([Tool], (clause, place) => Gained.Test(clause, place) && !Held.Test(clause, place));
+    public static readonly TermKey GivenUp = new([TermArgument.Tool], (clause, place) => Gained.Test(clause, place) && !Held.Test(clause, place));
 
     public static readonly TermKey UsedAt = new(
-        [Tool, Point],
+        [TermArgument.Tool, Point],
         (clause, _) => Current.Player.usedToolFromIID.TryGetValue(clause[0], out var points) && points.Contains(clause[1]));
 
     public static readonly TermKey GameFinished =

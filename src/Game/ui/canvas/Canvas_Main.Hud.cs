@@ -97,23 +97,6 @@ public partial class Canvas_Main
         MaskBut?.SetActive(player.gainedTools.Contains(MaskTool));
     }
 
-    /// <summary>Opens or closes the backpack panel; the button is bright while it is open.</summary>
-    public void BackPackDown(bool isdown)
-    {
-        BackPack?.TryGet<Image>()?.Color = new Color(1, 1, 1, isdown ? 1 : 0.6f);
-        if (BackPackPanle == null)
-        {
-            return;
-        }
-
-        if (BackPackPanle.Active != isdown && BackPack != null)
-        {
-            Click(BackPack.Node, opening: isdown);
-        }
-
-        BackPackPanle.SetActive(isdown);
-    }
-
     /// <summary>Opens the settings panel from play, ending a tutorial that shows.</summary>
     public void setDown()
     {

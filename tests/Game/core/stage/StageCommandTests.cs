@@ -55,7 +55,7 @@ public sealed class StageCommandTests : IDisposable
     [InlineData("gainNote*3*false", true, "查无此笔记UINote_3")]
     [InlineData("fadeImmediately*In", true, "")]
     [InlineData("exchangePlayerSkin*red", true, "")]
-    [InlineData("gaintool*5", false, "")]
+    [InlineData("gaintool*5", true, "查无此道具5")]
     [InlineData("fade*In", false, "")]
     [InlineData("exchangeChacpter*3", false, "")]
     [InlineData("exchangeChacpter*2", true, "")]

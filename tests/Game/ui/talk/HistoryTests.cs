@@ -12,8 +12,13 @@ public sealed class HistoryTests : IDisposable
 
     private static List<string> Shown => [.. Panel["Paper/List/Content"].Children.Select(line => line.Get<RecallItem>().languageID)];
 
-    /// <summary>Language rows that the game ships, as many as asked, for a long history.</summary>
-    private static List<string> Rows(int count) => [.. DataManager.Instance.languageModles.Keys.Order(StringComparer.Ordinal).Take(count)];
+    /// <summary>
+    /// Short language rows that the game ships, as many as asked, for a long history: one line each, so that a
+    /// batch of them is as tall as the pull expects.
+    /// </summary>
+    private static List<string> Rows(int count) =>
+        [.. DataManager.Instance.languageModles.Keys.Order(StringComparer.Ordinal)
+            .Where(id => DataManager.Instance.getTextByLanguage(id).Length is > 0 and <= 16).Take(count)];
 
     // The play HUD's history button only shows the panel: it is not on the canvas yet, so the tests show it.
     private void Open()
