@@ -15,12 +15,16 @@ public partial class BossManager
 
     protected override void OnUpdate()
     {
+        // Her distance counts also while she hides and her side-view self is put away.
+        if (MainManager.instance.Player.IfAlive() is { } hidden)
+        {
+            distanceFormPlayer_NotAbs = hidden.Position.X - Node.Position.X;
+            distanceFormPlayer = Math.Abs(distanceFormPlayer_NotAbs);
+        }
+
+        // He walks the floor she walks on.
         if (Player is { } player)
         {
-            distanceFormPlayer_NotAbs = player.Position.X - Node.Position.X;
-            distanceFormPlayer = Math.Abs(distanceFormPlayer_NotAbs);
-
-            // He walks the floor she walks on.
             Node.Position = Node.Position with { Y = player.Position.Y };
         }
 
