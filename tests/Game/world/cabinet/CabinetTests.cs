@@ -56,6 +56,7 @@ public sealed class CabinetTests : IDisposable
         Assert.True(View.isflash);
         Assert.True(View.skeletonAnimation!.Node.ActiveInTree);
         play.Wait(1);
+        Assert.InRange(View.Runes!.Children[0].Children[0].Get<Sprite>().Color.A, 0.2f, 1);
         play.Shot("cabinet-near");
 
         play.Wait(10);
