@@ -68,16 +68,18 @@ public sealed class BossChaseTests : IDisposable
     [Fact]
     public void SavingAndContinuingBringsHimBackWhereHeCameAndStillHunting()
     {
-        var play = Hall();
-        var at = Current.Save.bossPos;
-        SavedGame.SaveAndContinue(play);
+        // In the court the story brings him out at the far end; the save keeps where he came.
+        game = SavedGame.Continue("1", "1_1", ConstPara.GameMode.hor);
+        game.WaitUntil(() => StageManager.instance.stage != null, 10);
+        game.ReadTalks();
+        Assert.Equal(18, Current.Save.bossPos.X, 0.01);
+        SavedGame.SaveAndContinue(game);
 
         Assert.True(Hub.Boss!.ActiveInTree);
-        Assert.Equal(at, Current.Save.bossPos);
-        Assert.Equal(at.X, General.Node.Position.X, 0.01);
         Assert.True(Current.Save.isShowBoss);
-        play.Wait(4.5);
-        Assert.NotEqual(at.X, General.Node.Position.X, 0.01);
-        play.Shot("boss-hall-continued");
+        Assert.Equal(18, General.Node.Position.X, 0.01);
+        game.Wait(4.5);
+        Assert.NotEqual(18, General.Node.Position.X, 0.01);
+        game.Shot("boss-court-continued");
     }
 }
