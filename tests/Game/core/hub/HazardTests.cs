@@ -23,7 +23,7 @@ public sealed class HazardTests : IDisposable
         Assert.True(boss.Active);
         Assert.True(Math.Abs(boss.Position.X - Hub.Player!.Position.X) >= 10);
         Assert.Equal(1.6f, boss.Position.Y);
-        Assert.Equal(("ShowUp", true), (boss.Get<BossManager>().lastEffect, boss.Get<BossManager>().isShowUp));
+        Assert.Equal((BossManager.BossState.idle, true), (boss.Get<BossManager>().state, boss.Get<BossManager>().isShowUp));
         Assert.InRange(boss.Get<BossManager>().stillTime, 45, 69);
         Assert.True(SaveSlots.TryRead(HubHost.Slot, null, out var saved, out _));
         Assert.Equal((true, true, 0f, boss.Position), (saved.Save.isShowBoss, saved.Save.isBossStillActive, saved.Save.bossStillTime, saved.Save.bossPos));

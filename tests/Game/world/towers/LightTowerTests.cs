@@ -1,0 +1,66 @@
+using Lampkeeper.Game;
+
+namespace Lampkeeper.Tests.Exploration;
+
+/// <summary>The outer court's light tower, played from the room's arrival: the general comes, she lights the tower, he goes.</summary>
+public sealed class LightTowerTests : IDisposable
+{
+    private readonly TestGame game = new(scene: "1_1");
+
+    public void Dispose() => game.Dispose();
+
+    private static MainManager Hub => MainManager.instance;
+
+    private static LightingTower Tower => Hub.Scene!.Find("Middle/Tower")!.Get<LightingTower>();
+
+    private static float Board => Tower.stoneBoard!.LocalPosition.Y;
+
+    [Fact]
+    public void PressesAtTheTowerLightItHeLeavesAtOnceAndTheLightBurnsDownOverFiveMinutes()
+    {
+        // Arriving: he stands at the far end of the court; the board is part wound up and the fire shows.
+        game.WaitUntil(() => StageManager.instance.stage != null, 10);
+        game.ReadTalks();
+        Assert.True(Hub.Boss is { ActiveInTree: true });
+        Assert.True(Tower.fireLight!.ActiveInTree);
+        Assert.False(Tower.HUD!.ActiveInTree);
+
+        game.Host.Input.SetKey(Key.D, true);
+        game.WaitUntil(() => Tower.HUD.ActiveInTree, 15);
+        game.Host.Input.SetKey(Key.D, false);
+        var press = Tower.hangUpBtn!.Node;
+        game.Shot("tower-court-press");
+
+        // Each finished press winds the board up 0.2; the fourth reaches the top.
+        var from = Board;
+        game.Player.Click(press);
+        game.Wait(1.1);
+        Assert.Equal(from + 0.2f, Board, 3);
+        game.Player.Click(press);
+        game.Wait(1.1);
+        game.Player.Click(press);
+        game.Wait(1.1);
+        Assert.True(Hub.Boss.ActiveInTree);
+        game.Player.Click(press);
+        game.Wait(1.1);
+
+        Assert.False(Hub.Boss.ActiveInTree);
+        Assert.False(Current.Save.isShowBoss);
+        Assert.InRange(Current.Save.activeLightTower["Scene_1_1"], 299, 300);
+        Assert.True(Tower.activeLight!.ActiveInTree);
+        Assert.False(Tower.HUD.ActiveInTree);
+        game.Wait(0.5);
+        game.Shot("tower-court-lit");
+
+        // The board sinks 0.008 a second, and the light is out when it is down.
+        game.Wait(100);
+        Assert.Equal(1 - 0.8f, Board, 1);
+        Assert.InRange(Current.Save.activeLightTower["Scene_1_1"], 198, 202);
+        game.Shot("tower-court-burning-down");
+        game.Wait(202);
+        Assert.Equal(0, Current.Save.activeLightTower["Scene_1_1"]);
+        Assert.Equal(-1.4f, Board, 2);
+        Assert.False(Tower.activeLight.ActiveInTree);
+        Assert.False(Tower.fireLight.ActiveInTree);
+    }
+}
