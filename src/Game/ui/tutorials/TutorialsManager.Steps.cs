@@ -59,29 +59,31 @@ public partial class TutorialsManager
     /// <summary>Phones: a hand that swipes; the desktop: a hand and dot beside her, as a click to walk.</summary>
     private void MoveStep()
     {
-        if (Camera.MainOrNull is not { } camera || !(OnPhone || OnDesktop))
+        if (!(OnPhone || OnDesktop))
         {
             return;
         }
 
-        // Beside her in the view, wherever the camera hangs.
-        var offset = OnPhone ? new Vector3(-3, -4, 10) : new Vector3(5, 0, 10);
         hand = AtRoot(hand, Hand);
-        if (hand != null)
+        dot = OnDesktop ? AtRoot(dot, Dot) : dot;
+        KeepBesideCamera();
+        Animate(OnPhone ? "move" : "click");
+    }
+
+    /// <summary>The move pointer stays where the view shows it, also while the camera settles after a scene opens.</summary>
+    private void KeepBesideCamera()
+    {
+        if (Camera.MainOrNull is not { } camera)
         {
-            hand.Position = camera.Node.Position + offset;
+            return;
         }
 
+        var at = camera.Node.Position + (OnPhone ? new Vector3(-3, -4, 10) : new Vector3(5, 0, 10));
+        hand?.Position = at;
         if (OnDesktop)
         {
-            dot = AtRoot(dot, Dot);
-            if (dot != null)
-            {
-                dot.Position = camera.Node.Position + offset;
-            }
+            dot?.Position = at;
         }
-
-        Animate(OnPhone ? "move" : "click");
     }
 
     /// <summary>Points at the glinting thing of the first close-up; once touched, the pointer leaves it for the item panel.</summary>

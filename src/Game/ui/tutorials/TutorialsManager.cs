@@ -51,6 +51,11 @@ public partial class TutorialsManager : Component
 
     protected override void OnUpdate()
     {
+        if (isTutorials && TeachContent == ConstPara.teachContent.horMove)
+        {
+            KeepBesideCamera();
+        }
+
         if (!istool)
         {
             return;
