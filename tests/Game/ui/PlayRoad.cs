@@ -22,5 +22,6 @@ internal static class PlayRoad
         game.Wait(3);
         game.Shot("poem");
         game.WaitUntil(() => game.Canvas.GetAnim("GameStart") is { ActiveInTree: false });
+        game.ReadComicsUntil(() => MainManager.instance.CurrentSceneName() == "Scene_0_0" && StageManager.instance.stage == null);
     }
 }

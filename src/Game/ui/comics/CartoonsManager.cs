@@ -1,16 +1,22 @@
 namespace Lampkeeper.Game;
 
-/// <summary>Shows the comics and cut-scene animations; a comic's end hands the stage back.</summary>
+/// <summary>Holds the comics as its children, in order (child 0 is comic 0), and shows the one a stage asks for.</summary>
 public partial class CartoonsManager : Component
 {
     public static CartoonsManager? instance;
 
-    /// <summary>The comic templates, named "Cartoon_" + id.</summary>
-    public List<Template> cartoons = [];
+    /// <summary>Shows comic <paramref name="id"/>. An unknown one is logged and the stage goes on, as it would wait for ever.</summary>
+    public void GetCartoon(int id)
+    {
+        if (id >= 0 && id < Node.Children.Count)
+        {
+            Node.Children[id].SetActive(true);
+            return;
+        }
 
-    /// <summary>Opens a comic.</summary>
-    public void GetCartoon(int id) =>
-        cartoons.Find(cartoon => cartoon.Name == "Cartoon_" + Numbers.Text(id))?.Instantiate(Node);
+        Log.Error($"There is no comic {id}.");
+        StageManager.instance.IfAlive()?.PlayNextCmd();
+    }
 
     protected override void OnWake() => instance = this;
 }

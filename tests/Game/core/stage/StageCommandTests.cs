@@ -90,7 +90,7 @@ public sealed class StageCommandTests : IDisposable
         ["it is night"] = _ => Current.Save.curTimeLine == ConstPara.dayTimeLine.night,
         ["new music plays"] = _ => Camera.Main.Node.Find("BGM") != null && Current.Save.BGM == "Ambient_6",
         ["the music is not restarted"] = _ => Camera.Main.Node.Find("BGM") == null,
-        ["the comic opens"] = _ => World.Find("Cartoon_1(Clone)") != null,
+        ["the comic opens"] = _ => World.Find("Cartoon_1") is { ActiveInTree: true },
         ["the canvas animation shows"] = _ => World.Find("Comic") != null,
         ["the tool is held"] = _ => Current.Player.hasTools.SequenceEqual(["5"]),
         ["the note is gained"] = _ => Current.Player.gainedNotePages.SequenceEqual(["UINote_3"]) && Current.Save.isHaveNewNote,

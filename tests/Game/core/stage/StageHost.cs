@@ -19,11 +19,11 @@ public sealed class StageHost : CoreHost
             CameraEffectsManager: ~
             CameraManger: ~
             TutorialsManager: ~
-            CartoonsManager: { cartoons: [comic/Cartoon_1] }
             DialogueManager: { MarketPanle: Market }
             MoneyShopManager: { ExchangePanle: Exchange }
             LoopMapManager: { TransformPanle: Travel }
           - { name: Player, PlayerManager: ~ }
+          - { name: Comics, CartoonsManager: ~, children: [{ name: Cartoon_0, active: false }, { name: Cartoon_1, active: false }] }
           - { name: Market, active: false }
           - { name: Exchange, active: false }
           - { name: Travel, active: false }
@@ -61,7 +61,6 @@ public sealed class StageHost : CoreHost
                 ("scene.yaml", Scene),
                 ("boss.yaml", "{ BossManager: ~, children: [{ name: Body, Skeleton: ~ }] }"),
                 ("audio.yaml", "{ AudioSource: ~, AudioItem: ~ }"),
-                ("comic/Cartoon_1.yaml", "{}"),
                 ("Scene_0_4.yaml", "FirstPersonScene: { mode: firstPerson, isExtend: true }")),
             DataPath = folder,
             BundlePath = folder,

@@ -37,8 +37,16 @@ public sealed class TitleRoadTests
             platform is Platform.Windows or Platform.Editor ? ConstPara.difficultyMode.juqing : ConstPara.difficultyMode.chenjin,
             Current.Save.difficulty);
 
-        // The poem's end hands over to interact point "0", whose stage opens the gate and saves there.
+        // The poem's end hands over to interact point "0": the comic of the way home, page by page at a click.
+        game.WaitUntil(() => game.Player.Sees("末班车"));
+        ReadComic(game, "Cartoons/Cartoon_0", $"comic-0-{platform}");
+
+        // Its end opens the gate, saves there and starts the move tutorial, with the keys or the gesture it names.
         game.WaitUntil(() => Hub.Scene?.Name == "Scene_0_0(Clone)" && StageManager.instance.stage == null);
+        var tutorial = TutorialsManager.instance!;
+        Assert.True(tutorial is { isTutorials: true, TeachContent: ConstPara.teachContent.horMove });
+        Assert.True(game.Player.Sees("左右行走"));
+        Assert.True(game.Player.Sees(App.IsPhone ? "按住拖动" : "D"));
         Assert.False(game.Player.Sees("谁复挑灯夜补衣"));
         Assert.True(Current.HasFinished("0", "0"));
         var origin = Hub.Scene!.Find("Other/OrginPos")!.Position.X;
@@ -47,10 +55,13 @@ public sealed class TitleRoadTests
         game.Wait(1);
         game.Shot($"gate-{platform}");
 
-        // She walks towards the house, by keys on the desktop and by a swipe on phones.
+        // She walks towards the house, by keys on the desktop and by a swipe on phones, and that ends the tutorial.
         WalkRight(game, 1.5);
         Assert.InRange(walker.Node.Position.X, origin + 3, origin + 6);
         Assert.Equal(ConstPara.PlayerStatus.stand, walker.playerStatus);
+        Assert.False(tutorial.isTutorials);
+        Assert.False(game.Player.Sees("左右行走"));
+        Assert.Equal(["horMove"], Current.Player.finishedTeach);
 
         // The autosave on disk holds the gate; reading it back gives the same scene.
         Assert.True(SaveSlots.TryRead("save2024111953", null, out var saved, out _));
@@ -95,6 +106,20 @@ public sealed class TitleRoadTests
     }
 
     private static MainManager Hub => MainManager.instance;
+
+    /// <summary>Clicks through a comic's pages, each once it has played, until it hides.</summary>
+    private static void ReadComic(TestGame game, string path, string shot)
+    {
+        var comic = game.Canvas.Node.Find(path)!.Get<CartoonItem>();
+        for (var page = 0; comic.Node.ActiveInTree; page++)
+        {
+            Assert.InRange(page, 0, 5);
+            game.WaitUntil(() => comic.Next!.ActiveInTree);
+            game.Shot($"{shot}-page{comic.Page}");
+            game.Player.Click(new Vector2(1280, 720));
+            game.Wait(1.6);
+        }
+    }
 
     /// <summary>Holds D, or on phones drags a finger to the right and keeps it down, for so many seconds.</summary>
     private static void WalkRight(TestGame game, double seconds)

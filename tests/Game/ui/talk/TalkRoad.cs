@@ -16,6 +16,7 @@ internal static class TalkRoad
         game.Player.ClickText("新的故事");
         game.WaitUntil(() => Current.HasSave && game.Player.Sees("谁复挑灯夜补衣"));
         game.WaitUntil(() => game.Canvas.GetAnim("GameStart") is { ActiveInTree: false });
+        game.ReadComicsUntil(() => MainManager.instance.CurrentSceneName() == "Scene_0_0" && StageManager.instance.stage == null);
         game.Step();
         return game;
     }

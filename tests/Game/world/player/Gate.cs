@@ -10,7 +10,7 @@ public sealed class Gate : IDisposable
         Game = new TestGame(platform);
         Game.WaitUntil(() => Game.TitleIsUp && Game.Player.Sees("新的故事"));
         Game.Player.ClickText("新的故事");
-        Game.WaitUntil(() => InRoom("0_0") && StageManager.instance.stage == null, 40);
+        Game.ReadComicsUntil(() => InRoom("0_0") && StageManager.instance.stage == null);
 
         // The camera comes to rest.
         Game.Wait(1.5);
