@@ -38,6 +38,9 @@ public partial class BattlefieldManager : Component
     /// <summary>The player was hit on this field; later hits play no second ending.</summary>
     public bool isPlayerHit;
 
+    /// <summary>The spawner added to the player, kept so that it goes with the field even if the player was let go first.</summary>
+    private BombManager? playerBombs;
+
     public static BattlefieldManager? instance() => _instance.IfAlive();
 
     /// <summary>True for the first shell to reach the player while this field lasts, or anywhere without a field.</summary>
@@ -67,13 +70,14 @@ public partial class BattlefieldManager : Component
 
         if (MainManager.instance.Player is { } player && player.TryGet<BombManager>() == null)
         {
-            player.Add<BombManager>(spawner =>
+            playerBombs = player.Add<BombManager>(spawner =>
             {
                 spawner.LongTime = true;
                 spawner.isAim = true;
                 spawner.Bomb = BombAnimation.ElementAtOrDefault(0);
                 spawner.Aim = AimAnimation.ElementAtOrDefault(0);
-            }).PlayBomb();
+            });
+            playerBombs.PlayBomb();
         }
     }
 
@@ -91,11 +95,13 @@ public partial class BattlefieldManager : Component
             spawner?.LongTimeEnd();
         }
 
-        if (MainManager.instance.Player?.TryGet<BombManager>() is { } mine)
+        if ((playerBombs ?? MainManager.instance.Player?.TryGet<BombManager>()).IfAlive() is { } mine)
         {
             mine.LongTimeEnd();
-            mine.Destroy();
+            mine.DestroyNow();
         }
+
+        playerBombs = null;
     }
 
     public bool isBombEnd() => Bombs.All(bomb => bomb.TryGet<BombManager>()?.isEnd != false);

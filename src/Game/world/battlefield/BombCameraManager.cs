@@ -47,7 +47,8 @@ public partial class BombCameraManager : Component
         }
 
         var x = Rng.Range(camera.Node.Position.X - BombScope, camera.Node.Position.X + BombScope);
-        var shell = Bomb.Instantiate(BombPartent, node => node.Position = node.Position with { X = x });
+        var shell = Bomb.Instantiate(BombPartent);
+        shell.Position = shell.Position with { X = x };
         AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_3D, shell, "Bomm_BattelScene", false, 1);
         CameraShake();
     }

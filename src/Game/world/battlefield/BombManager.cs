@@ -35,8 +35,12 @@ public partial class BombManager : Component
     /// <summary>Shells made from this spawner's markers, which fall under the spawner rather than the field.</summary>
     private readonly List<Node> aimedShells = [];
 
+    /// <summary>The field has been cleared; a marker or a drop still on its way brings nothing more.</summary>
+    private bool isCleared;
+
     public void PlayBomb()
     {
+        isCleared = false;
         if (isAim)
         {
             AimStart();
@@ -82,6 +86,11 @@ public partial class BombManager : Component
     /// <summary>An aim marker has ended: the shell falls where it stood.</summary>
     internal void Explode(Aim marker)
     {
+        if (isCleared)
+        {
+            return;
+        }
+
         if (Bomb != null)
         {
             var shell = Bomb.Instantiate(marker.Node.Position, Node);
@@ -121,6 +130,7 @@ public partial class BombManager : Component
 
     private void EndBomb()
     {
+        isCleared = true;
         BattlefieldManager.instance()?.BombTransform?.DestroyChildren();
         aimedShells.ForEach(shell => shell.IfAlive()?.Destroy());
         aimedShells.Clear();
@@ -158,13 +168,14 @@ public partial class BombManager : Component
         }
 
         var template = isShell ? Bomb : Aim;
-        if (template == null || BattlefieldManager.instance()?.BombTransform is not { } parent)
+        if (isCleared || template == null || BattlefieldManager.instance()?.BombTransform is not { } parent)
         {
             yield break;
         }
 
         var x = Rng.Range(Node.Position.X - BombScope, Node.Position.X + BombScope);
-        var member = template.Instantiate(parent, node => node.Position = node.Position with { X = x });
+        var member = template.Instantiate(parent);
+        member.Position = member.Position with { X = x };
         if (isShell)
         {
             member.TryGet<Bomb>()?.Set(this, isAim: false);
