@@ -22,7 +22,7 @@ public sealed class StageHost : CoreHost
             CartoonsManager: { cartoons: [comic/Cartoon_1] }
             DialogueManager: { MarketPanle: Market }
             MoneyShopManager: { ExchangePanle: Exchange }
-            LoopMapManager: { TransformPanle: Travel }
+            LoopMapManager: { content: Travel }
           - { name: Player, PlayerManager: ~ }
           - { name: Market, active: false }
           - { name: Exchange, active: false }
