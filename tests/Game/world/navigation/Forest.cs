@@ -23,6 +23,16 @@ public sealed class Forest : IDisposable
     public static string Under => new[] { "Fire", "Forest0", "Forest1", "Temple" }
         .Single(name => Piece(name) is { ActiveInTree: true } piece && Math.Abs(piece.Position.X - Gate.X) <= 21.3f);
 
+    /// <summary>Both edges of the view lie on one of the two background tiles, so that no bare black shows.</summary>
+    public static void AssertSkyCoversTheView()
+    {
+        var tiles = new[] { Piece("Bk0").Position.X, Piece("Bk1").Position.X };
+        foreach (var edge in new[] { Gate.CameraAt.X - 12.8f, Gate.CameraAt.X + 12.8f })
+        {
+            Assert.Contains(tiles, tile => Math.Abs(tile - edge) <= 64);
+        }
+    }
+
     public void Hold(Key key, bool down)
     {
         Game.Host.Input.SetKey(key, down);

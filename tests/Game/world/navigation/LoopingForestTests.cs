@@ -41,12 +41,14 @@ public sealed class LoopingForestTests : IDisposable
         }
 
         Game.Shot("forest-far-right");
+        Forest.AssertSkyCoversTheView();
 
         // Left: the temple stands behind her now, and once she is in it the way back into the pines is shut.
         forest.WalkInto("Temple", Key.A);
         Assert.Equal(pieces[^1].X - PieceWidth, Forest.Piece("Temple").Position.X, 1);
         Assert.False(Forest.Piece("Forest0").ActiveInTree);
         Game.Shot("forest-temple");
+        Forest.AssertSkyCoversTheView();
         forest.Hold(Key.D, true);
         Game.Wait(10);
         forest.Hold(Key.D, false);
@@ -59,6 +61,7 @@ public sealed class LoopingForestTests : IDisposable
         forest.Hold(Key.A, false);
         Assert.InRange(Gate.X, Forest.Piece("Fire").Position.X - 21.3f, Forest.Piece("Fire").Position.X - 20.3f);
         Game.Shot("forest-fire-again");
+        Forest.AssertSkyCoversTheView();
     }
 
     [Fact]
