@@ -1,11 +1,34 @@
 namespace Lampkeeper.Game;
 
-/// <summary>A place where a story character shows or hides as the story goes on.</summary>
+/// <summary>
+/// Where an NPC keeps its hours: while the virtual clock lies inside one of its row's hour ranges the NPC's own
+/// objects show, and otherwise those that stand for its absence, such as a sign with the hours.
+/// </summary>
 public partial class NpcPoint : Component
 {
-    /// <summary>Times this point has been asked to refresh itself.</summary>
-    public int refreshes;
+    /// <summary>The NPC's id in the NPC table.</summary>
+    public string nid = "";
 
-    /// <summary>Shows or hides the character for the player's progress.</summary>
-    public void updateShow() => refreshes++;
+    public NPCModle? nModle;
+
+    /// <summary>Shown while the NPC is here.</summary>
+    public List<Node> sceneItemWithNpcEnable = [];
+
+    /// <summary>Shown while it is away.</summary>
+    public List<Node> sceneItemWithNpcDisable = [];
+
+    public void updateShow()
+    {
+        if (nModle == null)
+        {
+            Log.Info("NPC赋值失败，请检查配表");
+            return;
+        }
+
+        var isHere = nModle.isShowInMap();
+        sceneItemWithNpcEnable.ForEach(item => item.IfAlive()?.SetActive(isHere));
+        sceneItemWithNpcDisable.ForEach(item => item.IfAlive()?.SetActive(!isHere));
+    }
+
+    protected override void OnWake() => nModle = DataManager.Instance.npcItems.GetValueOrDefault(nid);
 }

@@ -17,7 +17,7 @@ public partial class PlayerManager
             case InteractPoint.PointTag:
                 EnterPoint(thing);
                 break;
-            case "bomb":
+            case "bomb" when BattlefieldManager.FirstHit():
                 playerStopCtl(false);
                 GameOverManager.instance.IfAlive()?.PlayOver(ConstPara.PlayerOver.foreword);
                 break;

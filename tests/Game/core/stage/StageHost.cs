@@ -21,7 +21,7 @@ public sealed class StageHost : CoreHost
             TutorialsManager: ~
             DialogueManager: { MarketPanle: Market }
             MoneyShopManager: { ExchangePanle: Exchange }
-            LoopMapManager: { TransformPanle: Travel }
+            LoopMapManager: { content: Travel }
           - { name: Player, PlayerManager: ~ }
           - { name: Comics, CartoonsManager: ~, children: [{ name: Cartoon_0, active: false }, { name: Cartoon_1, active: false }] }
           - { name: Market, active: false }

@@ -1,0 +1,79 @@
+using Lampkeeper.Game;
+
+namespace Lampkeeper.Tests.Exploration;
+
+/// <summary>The battlefield crossed by keys: shells fall, aimed ones follow her, soldiers run, and the first hit kills her once.</summary>
+public sealed class BattlefieldTests
+{
+    [Fact]
+    public void CrossingTheFieldSheIsKilledOnceAndARestartFindsTheCameraLevelAndTheFieldClear()
+    {
+        using var game = new TestGame(scene: "4_4");
+        game.WaitUntil(() => Gate.InRoom("4_4"), 40);
+        var field = BattlefieldManager.instance()!;
+        Assert.Equal(3, field.Bombs.Count);
+        Assert.NotNull(Gate.Hub.Player!.TryGet<BombManager>());
+
+        // She runs right into the barrage; soldiers of both sides come on from the left.
+        var tilt = 0f;
+        game.Host.Input.SetKey(Key.D, true);
+        game.WaitUntil(
+            () =>
+            {
+                tilt = Math.Max(tilt, Math.Abs(Tilt()));
+                return field.isPlayerHit;
+            },
+            60);
+        game.Host.Input.SetKey(Key.D, false);
+        Assert.False(Gate.Xiao.isPlayerCanBeControler);
+        Assert.True(field.Node.Find("Enemies")!.Children.Count + field.Node.Find("Allies")!.Children.Count > 0);
+        game.Step(10);
+        game.Shot("battlefield-hit");
+
+        // More shells land on her while the ending plays; it plays once, and its buttons come up.
+        var ending = GameOverManager.instance!;
+        var shown = ending.OverAnim;
+        Assert.NotNull(shown);
+        game.WaitUntil(() => ending.Buttons!.ActiveInTree, 30);
+        Assert.Same(shown, ending.OverAnim);
+        game.Shot("battlefield-ending");
+
+        // A restart rebuilds the field: the player's own spawner and every shell of the last one are gone,
+        // and whatever the shakes did, the camera is level.
+        var oldShells = field.Node.Find("Shells")!;
+        game.Player.Click(ending.restartBut!.Node);
+        game.WaitUntil(() => BattlefieldManager.instance() is { } again && again != field, 20);
+        Assert.False(oldShells.IsAlive());
+        Assert.Equal(0, Tilt(), 2);
+        Assert.False(BattlefieldManager.instance()!.isPlayerHit);
+        Assert.True(Gate.Xiao.isPlayerCanBeControler);
+    }
+
+    [Fact]
+    public void LeavingTheFieldTakesTheAimedShellsAndTheTiltWithIt()
+    {
+        using var game = new TestGame(scene: "4_4");
+        game.WaitUntil(() => Gate.InRoom("4_4"), 40);
+        var player = Gate.Hub.Player!;
+        game.WaitUntil(() => player.Children.Any(child => child.TryGet<Bomb>() != null), 20);
+        BombCameraManager.instance()!.CameraShake();
+        game.Wait(0.3);
+        Assert.NotEqual(0, Tilt(), 1);
+
+        // She leaves the field for the title.
+        var field = BattlefieldManager.instance()!;
+        game.Canvas.backToMainUI();
+        game.WaitUntil(() => !field.IsAlive(), 10);
+        game.Step();
+        Assert.True(player.TryGet<BombManager>() == null, "spawner left");
+        Assert.DoesNotContain(player.Children, child => child.TryGet<Bomb>() != null || child.TryGet<Aim>() != null);
+        Assert.Null(player.TryGet<BombManager>());
+        Assert.Equal(0, Tilt(), 2);
+    }
+
+    private static float Tilt()
+    {
+        var x = Camera.Main.Node.LocalAngles.X;
+        return x > 180 ? x - 360 : x;
+    }
+}
