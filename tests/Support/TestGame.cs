@@ -28,6 +28,30 @@ public sealed class TestGame : TestHost
 
     public TestServices Services { get; }
 
+    /// <summary>Waits for the title's buttons, agreeing first to the privacy notice where one is shown.</summary>
+    public void ReachTitle()
+    {
+        if (Player.Sees("隐私提示"))
+        {
+            Player.ClickText("同意");
+        }
+
+        WaitUntil(() => TitleIsUp && Player.Sees("新的故事"));
+    }
+
+    /// <summary>
+    /// Starts a new game from the title as a player does, reading the poem and comic 0 through, and waits until
+    /// 阿绡 stands at the gate with control and the camera has come to rest.
+    /// </summary>
+    public void StartNewGame()
+    {
+        ReachTitle();
+        Player.ClickText("新的故事");
+        this.ReadComicsUntil(() => MainManager.instance.CurrentSceneName() == "Scene_0_0"
+            && MainManager.instance.Player is { ActiveInTree: true } && StageManager.instance.stage == null);
+        Wait(1.5);
+    }
+
     /// <summary>
     /// Reads the playing stage's talks to its end as a player does: a press finishes a line and the next one
     /// closes it. Whatever else the stage waits for is waited out.

@@ -11,7 +11,7 @@ public sealed class HudTests
     public void TheHudShowsItsIconsAndOnlyPhonesHaveTouchControlsAndASettingsButton(Platform platform)
     {
         using var game = new TestGame(platform);
-        PlayRoad.StartNewGame(game);
+        game.StartNewGame();
         var canvas = game.Canvas;
         game.Shot($"hud-{platform}");
 
@@ -61,7 +61,7 @@ public sealed class HudTests
     public void TheBackpackButtonBrightensWhileOpenAndDimsWhenClosed()
     {
         using var game = new TestGame();
-        PlayRoad.StartNewGame(game);
+        game.StartNewGame();
         var button = game.Canvas.BackPack!;
         Assert.Equal(0.6f, button.Get<Image>().Color.A);
 
@@ -78,7 +78,7 @@ public sealed class HudTests
     public void HintLinesStackFromThePoolDropWhatDoesNotFitAndVanishAfterTwoSeconds()
     {
         using var game = new TestGame();
-        PlayRoad.StartNewGame(game);
+        game.StartNewGame();
         var pool = game.Canvas.MoneyHintPanle!.Children;
 
         // Nobody has spoken yet, so the talk-history button says so on a line.
@@ -102,7 +102,7 @@ public sealed class HudTests
     public void AChangeOfMoneyShowsTheCurrencyTheChangeAndTheNewTotal()
     {
         using var game = new TestGame();
-        PlayRoad.StartNewGame(game);
+        game.StartNewGame();
         var before = Current.Save.daoCurrency.getValue();
 
         // The desktop's test key sets the blade coins.

@@ -10,7 +10,7 @@ public sealed class LanguageToolTests
     public void EachAddedRowIsListedAndTheWholeTableIsWrittenWithIt()
     {
         using var game = new TestGame();
-        PlayRoad.ReachTitle(game);
+        game.ReachTitle();
         var tool = Assets.Load<Template>("shell/settings/language-tool").Instantiate(game.Canvas.Node);
         game.Step(2);
         var rows = tool.Find("Paper/List/Content")!;

@@ -9,7 +9,7 @@ public sealed class SaveListTests
     public void SaveAsAddsASlotAndTheLoadListContinuesOneSkippingAFileThatIsNoSave()
     {
         using var game = new TestGame();
-        PlayRoad.StartNewGame(game);
+        game.StartNewGame();
         var first = Current.Save.saveName;
         File.WriteAllText(SaveSlots.PathOf("broken"), "not a save");
         var panel = game.Canvas.SetPanle!.Get<SetManager>();
@@ -54,7 +54,7 @@ public sealed class SaveListTests
     public void ALongLoadListScrollsToItsLastSlot()
     {
         using var game = new TestGame();
-        PlayRoad.StartNewGame(game);
+        game.StartNewGame();
         var slot = SaveSlots.PathOf(Current.Save.saveName);
         for (var i = 0; i < 29; i++)
         {
@@ -77,7 +77,7 @@ public sealed class SaveListTests
     public void TheSaveActionsWithNoGameLoadedLogAndWriteNothing()
     {
         using var game = new TestGame();
-        PlayRoad.ReachTitle(game);
+        game.ReachTitle();
         var panel = game.Canvas.SetPanle!.Get<SetManager>();
 
         panel.SaveProgressDown();

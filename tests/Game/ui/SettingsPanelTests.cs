@@ -9,7 +9,7 @@ public sealed class SettingsPanelTests
     public void EscapeInPlayOpensSettingsWhoseVolumeIsKeptAndWhoseReturnLeadsToTheTitle()
     {
         using var game = new TestGame();
-        PlayRoad.StartNewGame(game);
+        game.StartNewGame();
         game.Shot("hud-windows");
 
         game.Player.Press(Key.Escape);
@@ -41,7 +41,7 @@ public sealed class SettingsPanelTests
     {
         using var game = new TestGame(prepare: folder =>
             File.WriteAllText(Path.Combine(folder, "settings.json"), """{"ALLAudio":"0.3","Luminance":"0.5"}"""));
-        PlayRoad.ReachTitle(game);
+        game.ReachTitle();
         Assert.Equal(0.3f, AudioListener.Volume);
 
         game.Player.ClickText("设置");
@@ -69,7 +69,7 @@ public sealed class SettingsPanelTests
     public void TheAboutPanelOpensFromTheTitleAndTellsTheDesktopKeys()
     {
         using var game = new TestGame();
-        PlayRoad.ReachTitle(game);
+        game.ReachTitle();
 
         game.Player.ClickText("关于");
         Assert.True(game.Player.Sees("守灯 · Lampkeeper"));

@@ -57,7 +57,7 @@ public sealed class SmallControlsTests
     public void AMiniGamesHintButtonShowsAfterHalfAMinuteAndItsPopupShowsOnlyTheNewText()
     {
         using var game = new TestGame();
-        PlayRoad.StartNewGame(game);
+        game.StartNewGame();
         var canvas = game.Canvas;
         DataManager.Instance.languageModles["1878"] = new LanguageModle(System.Text.Json.JsonDocument.Parse("""{"id":"1878","chinese":"船上每次只坐得下两个。"}""").RootElement);
         var button = new Node("HintButton", canvas.playPanle);

@@ -8,7 +8,7 @@ public sealed class BackpackPhoneTests : IDisposable
 {
     private readonly TestGame game = new(Platform.Android);
 
-    public BackpackPhoneTests() => PlayRoad.StartNewGame(game);
+    public BackpackPhoneTests() => game.StartNewGame();
 
     public void Dispose() => game.Dispose();
 

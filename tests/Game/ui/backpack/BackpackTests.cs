@@ -8,7 +8,7 @@ public sealed class BackpackTests : IDisposable
 {
     private readonly TestGame game = new();
 
-    public BackpackTests() => PlayRoad.StartNewGame(game);
+    public BackpackTests() => game.StartNewGame();
 
     public void Dispose() => game.Dispose();
 

@@ -8,7 +8,7 @@ public sealed class NotebookTests : IDisposable
 {
     private readonly TestGame game = new();
 
-    public NotebookTests() => PlayRoad.StartNewGame(game);
+    public NotebookTests() => game.StartNewGame();
 
     public void Dispose() => game.Dispose();
 

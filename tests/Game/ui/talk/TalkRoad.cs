@@ -12,12 +12,7 @@ internal static class TalkRoad
     public static TestGame NewGame(Platform platform = Platform.Windows)
     {
         var game = new TestGame(platform);
-        game.WaitUntil(() => game.TitleIsUp && game.Player.Sees("新的故事"));
-        game.Player.ClickText("新的故事");
-        game.WaitUntil(() => Current.HasSave && game.Player.Sees("谁复挑灯夜补衣"));
-        game.WaitUntil(() => game.Canvas.GetAnim("GameStart") is { ActiveInTree: false });
-        game.ReadComicsUntil(() => MainManager.instance.CurrentSceneName() == "Scene_0_0" && StageManager.instance.stage == null);
-        game.Step();
+        game.StartNewGame();
         return game;
     }
 

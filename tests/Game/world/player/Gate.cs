@@ -8,12 +8,7 @@ public sealed class Gate : IDisposable
     public Gate(Platform platform = Platform.Windows)
     {
         Game = new TestGame(platform);
-        Game.WaitUntil(() => Game.TitleIsUp && Game.Player.Sees("新的故事"));
-        Game.Player.ClickText("新的故事");
-        Game.ReadComicsUntil(() => InRoom("0_0") && StageManager.instance.stage == null);
-
-        // The camera comes to rest.
-        Game.Wait(1.5);
+        Game.StartNewGame();
     }
 
     public TestGame Game { get; }
