@@ -148,45 +148,40 @@ public partial class PlayerManager : Component
     // and a key still held takes hold again in the next frame that reads input.
     private void ReleaseKeys() => isLeft = isRight = isUp = isDown = false;
 
-    private void WirePhoneControls()
+    // The same listeners are bound when the player wakes and unbound when it goes.
+    private void WirePhoneControls(bool on = true)
     {
         if (Canvas_Main.Existing is not { } canvas)
         {
             return;
         }
 
-        canvas.PlayerInteractive?.Click.Add(ButInteractive);
-        canvas.PlayerStatus?.TryGet<Button>()?.Click.Add(StatusChange);
-        canvas.MaskBut?.TryGet<Button>()?.Click.Add(MaskChange);
-        canvas.LeftMoveBut?.OnEnter.Add(ButLeftMove);
-        canvas.RightMoveBut?.OnEnter.Add(ButRightMove);
-        canvas.UpMoveBut?.OnEnter.Add(ButUpMove);
-        canvas.DownMoveBut?.OnEnter.Add(ButDownMove);
+        void Bind(Signal? signal, Action listener)
+        {
+            if (on)
+            {
+                signal?.Add(listener);
+            }
+            else
+            {
+                signal?.Remove(listener);
+            }
+        }
+
+        Bind(canvas.PlayerInteractive?.Click, ButInteractive);
+        Bind(canvas.PlayerStatus?.TryGet<Button>()?.Click, StatusChange);
+        Bind(canvas.MaskBut?.TryGet<Button>()?.Click, MaskChange);
+        Bind(canvas.LeftMoveBut?.OnEnter, ButLeftMove);
+        Bind(canvas.RightMoveBut?.OnEnter, ButRightMove);
+        Bind(canvas.UpMoveBut?.OnEnter, ButUpMove);
+        Bind(canvas.DownMoveBut?.OnEnter, ButDownMove);
         foreach (var key in new[] { canvas.LeftMoveBut, canvas.RightMoveBut, canvas.UpMoveBut, canvas.DownMoveBut })
         {
-            key?.OnExit.Add(ButPressEnd);
+            Bind(key?.OnExit, ButPressEnd);
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Canvas_Main.Existing is not { } canvas)
-        {
-            return;
-        }
-
-        canvas.PlayerInteractive?.Click.Remove(ButInteractive);
-        canvas.PlayerStatus?.TryGet<Button>()?.Click.Remove(StatusChange);
-        canvas.MaskBut?.TryGet<Button>()?.Click.Remove(MaskChange);
-        canvas.LeftMoveBut?.OnEnter.Remove(ButLeftMove);
-        canvas.RightMoveBut?.OnEnter.Remove(ButRightMove);
-        canvas.UpMoveBut?.OnEnter.Remove(ButUpMove);
-        canvas.DownMoveBut?.OnEnter.Remove(ButDownMove);
-        foreach (var key in new[] { canvas.LeftMoveBut, canvas.RightMoveBut, canvas.UpMoveBut, canvas.DownMoveBut })
-        {
-            key?.OnExit.Remove(ButPressEnd);
-        }
-    }
+    protected override void OnDestroy() => WirePhoneControls(on: false);
 
     private static TutorialsManager? RunningTutorial => TutorialsManager.instance.IfAlive() is { isTutorials: true } tutorial ? tutorial : null;
 
