@@ -7,6 +7,9 @@ public partial class Canvas_Main
 
     /// <summary>A new game is waiting for the bundle manifest; a second press must not start another.</summary>
     private bool isStartingNewGame;
+
+    /// <summary>The title's backdrop, drawn in the world behind the title screen.</summary>
+    public Node? titleBackdrop;
     private bool isSceneLaunched;
 
     private Node? StartFace => loginPanle?.Find("StartGame");
@@ -14,6 +17,8 @@ public partial class Canvas_Main
     /// <summary>Switches between the title screen (true) and the play HUD (false).</summary>
     public void GameUIUpdate(bool isMainMeau)
     {
+        // The title's picture stands in the world; in play a room that is shorter than the screen would show it.
+        titleBackdrop?.SetActive(isMainMeau);
         if (isMainMeau)
         {
             loginPanle?.SetActive(true);

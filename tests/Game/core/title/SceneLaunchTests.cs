@@ -18,11 +18,13 @@ public sealed class SceneLaunchTests
         Assert.Equal(["1", "2"], Current.Player.hasTools);
         Assert.Single(game.SlotFiles);
         Assert.False(game.Title.ActiveInTree);
+        Assert.False(game.Canvas.titleBackdrop!.Active);
         game.Shot("launch-hall");
 
         game.Player.Press(Key.Escape);
         game.Player.ClickText("回到标题");
         game.WaitUntil(() => game.TitleIsUp);
+        Assert.True(game.Canvas.titleBackdrop.Active);
     }
 
     [Fact]
