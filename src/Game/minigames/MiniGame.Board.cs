@@ -19,8 +19,16 @@ public abstract partial class MiniGame
         return pressed && !PointerOverUi();
     }
 
+    /// <summary>The primary button or a finger is down.</summary>
+    protected static bool PrimaryHeld() => App.IsPhone
+        ? Input.Touches is [{ Phase: not TouchPhase.Ended }, ..]
+        : Input.Held();
+
+    /// <summary>Where the primary pointer is: the first finger on a phone.</summary>
+    protected static Vector2 PrimaryPosition => App.IsPhone && Input.Touches.Count > 0 ? Input.Touches[0].Position : Input.Pointer;
+
     /// <summary>The pointer is over the interface, for a game that cares.</summary>
-    protected bool PointerOverUi() => IgnoresPointerOverUi && MainManager.UITest(Input.Pointer);
+    protected bool PointerOverUi() => IgnoresPointerOverUi && MainManager.UITest(PrimaryPosition);
 
     /// <summary>The front-most collider under the pointer when it is tagged so, or none.</summary>
     protected static Collider? PieceUnderPointer(string tag) =>

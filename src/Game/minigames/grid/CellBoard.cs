@@ -6,8 +6,6 @@ namespace Lampkeeper.Game;
 /// </summary>
 public sealed class CellBoard
 {
-    private const float Tolerance = 1e-6f;
-
     public Grid[,] Cells { get; private set; } = new Grid[0, 0];
 
     public int Columns => Cells.GetLength(0);
@@ -20,13 +18,9 @@ public sealed class CellBoard
     /// <summary>The local position of cell (0, 0).</summary>
     public Vector2 Origin { get; private set; }
 
-    public static bool FloatEquality(float a, float b) => MathF.Abs(a - b) < Tolerance;
-
-    public static float EqualityZero(float value) => MathF.Abs(value) < Tolerance ? 0 : value;
-
     /// <summary>Positions that are one within 1e-6 each way, or whose squared distance is below 1e-10.</summary>
     public static bool SamePlace(Vector2 a, Vector2 b) =>
-        (FloatEquality(a.X, b.X) && FloatEquality(a.Y, b.Y)) || Vector2.DistanceSquared(a, b) < 1e-10f;
+        (MainManager.FloatEquality(a.X, b.X) && MainManager.FloatEquality(a.Y, b.Y)) || Vector2.DistanceSquared(a, b) < 1e-10f;
 
     /// <summary>
     /// Clears the old board and builds one of so many columns and rows under a parent. Nothing is built, and nothing
@@ -40,7 +34,7 @@ public sealed class CellBoard
         }
 
         Clear();
-        Origin = origin;
+        Frame(origin, cell);
         Cells = new Grid[columns, range.height];
         for (var x = 0; x < columns; x++)
         {
@@ -48,7 +42,6 @@ public sealed class CellBoard
             {
                 var node = cell.Instantiate(parent);
                 var grid = node.Get<Grid>();
-                CellSize = new(grid.gridWidght, grid.girdHeight);
                 node.Name = $"{x}_{y}";
                 node.LocalPosition = new(Place(x, y), 0);
                 grid.isHinder = false;
@@ -57,6 +50,16 @@ public sealed class CellBoard
         }
 
         return true;
+    }
+
+    /// <summary>Takes the origin and the template's cell size, so that places can be told without cells.</summary>
+    public void Frame(Vector2 origin, Template? cell)
+    {
+        Origin = origin;
+        if (cell?.Root.TryGet<Grid>() is { } grid)
+        {
+            CellSize = new(grid.gridWidght, grid.girdHeight);
+        }
     }
 
     /// <summary>Destroys every cell object.</summary>
@@ -85,5 +88,5 @@ public sealed class CellBoard
     public Vector2 WholeCellOf(Vector2 local) => CellOf(local) is var cell ? new(MathF.Round(cell.X), MathF.Round(cell.Y)) : default;
 
     private static float Axis(float value, float origin, float size) =>
-        FloatEquality(value, origin) ? 0 : EqualityZero((value - origin) / size);
+        MainManager.FloatEquality(value, origin) ? 0 : MainManager.EqualityZero((value - origin) / size);
 }
