@@ -1,7 +1,7 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 
-namespace Lampkeeper.Tests.MiniGames;
+namespace Lampkeeper.Tests.MiniGames.Grid;
 
 /// <summary>The luggage yard, played by swipes: a porter pushes the trunks onto their marks, in two yards.</summary>
 public sealed class PushBoxTests : IDisposable

@@ -1,7 +1,7 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 
-namespace Lampkeeper.Tests.MiniGames;
+namespace Lampkeeper.Tests.MiniGames.Grid;
 
 /// <summary>The fuse board of the workshop, played by pointer: three rings of wiring tiles to close.</summary>
 public sealed class WiringTests : IDisposable

@@ -1,7 +1,7 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 
-namespace Lampkeeper.Tests.MiniGames;
+namespace Lampkeeper.Tests.MiniGames.Grid;
 
 /// <summary>His tool chest, played by pointer: printing blocks slid along their length until the red box gets out.</summary>
 public sealed class SlidingBlocksTests : IDisposable
