@@ -49,7 +49,7 @@ public sealed class PushBoxTests : IDisposable
         }
     }
 
-    private static int MarkedCells() => Yard.Board.Cells.Cast<Grid>().Count(cell => cell.isHinder);
+    private static int MarkedCells() => Yard.Board.Cells.Cast<Lampkeeper.Game.Grid>().Count(cell => cell.isHinder);
 
     [Fact]
     public void SwipesWalkThePorterAndPushTheTrunksOntoTheirMarksInBothYards()
