@@ -64,7 +64,7 @@ public sealed class AnimationWrapperTests : IDisposable
     }
 
     [Fact]
-    public void ASkeletonsEventsPlayItsSoundsAndTheSameHandlersAreAddedOnceAcrossReenabling()
+    public void ASkeletonsEventsPlayTheirSoundsOnceEvenAfterReenablingAndItPlaysAtTheSpeedAsked()
     {
         var node = new Node("Ghost");
         node.Add<Skeleton>(skeleton => skeleton.Rig = Assets.Load<Template>("common/player/xiao"));
@@ -74,13 +74,16 @@ public sealed class AnimationWrapperTests : IDisposable
         node.SetActive(true);
         game.Step();
 
-        var before = game.LogLines.Count();
-        foreach (var (name, value) in new[] { ("change", "clip3"), ("other", "") })
-        {
-            node.Get<Skeleton>().Emit(name + " " + value);
-        }
+        var skeleton = node.Get<Skeleton>();
+        skeleton.Emit("change clip3");
+        skeleton.Emit("other");
+        game.Step();
+        Assert.DoesNotContain(Camera.Main.Node.Children, child => child.Name.StartsWith("scareAudio", StringComparison.Ordinal));
 
-        Assert.Equal(before, game.LogLines.Count());
+        // Added once across the re-enabling: one kill sound for one event.
+        skeleton.Emit("headdrop");
+        game.Step();
+        Assert.True(Assert.Single(Camera.Main.Node.Children, child => child.Name == "bossKill").Get<AudioSource>().IsPlaying);
         animator.setAnimation(0, "runright", false, 2);
         game.Wait(0.6);
         Assert.True(node.Get<Skeleton>().IsCompleted);
