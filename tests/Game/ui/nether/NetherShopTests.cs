@@ -118,18 +118,21 @@ public sealed class NetherShopTests
         Assert.False(Settings.Has(TimeManager.OffTimePointKey));
     }
 
-    [Fact]
-    public void ClosingTheShopNotesTheTimeAndQuits()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingTheShopNotesTheTimeAndQuitsAlsoWhenTheWebPageGivesNoDate(bool isWebPage)
     {
+        using var server = new LoopbackServer();
+        server["/nodate"] = new("");
         using var game = new TestGame(scene: "9_31", now: () => Local);
-        BuildSettings.WebClockPage = "";
-        game.WaitUntil(() => Shop is { FlushShops.Count: > 0 });
+        BuildSettings.WebClockPage = isWebPage ? server.Address + "/nodate" : "";
+        game.WaitForBackground(() => Shop is { FlushShops.Count: > 0 });
 
         game.Player.ClickText("打烊");
-        game.Step(2);
+        game.WaitForBackground(() => game.Host.WantsQuit);
 
         Assert.Equal(Local.ToString(CultureInfo.CurrentCulture), Settings.GetString(TimeManager.OffTimePointKey));
-        Assert.True(game.Host.WantsQuit);
     }
 
     private static List<string> Wares() =>
