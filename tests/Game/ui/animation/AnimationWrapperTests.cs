@@ -91,6 +91,22 @@ public sealed class AnimationWrapperTests : IDisposable
         Assert.True(node.Get<Skeleton>().Joints.LocalScale.X < 0);
     }
 
+    [Fact]
+    public void ACanvasSkeletonPlaysTheKillOnItsOwnSourceAtHeaddropOnly()
+    {
+        var node = new Node("Kill", game.Canvas.Node);
+        node.Add<Skeleton>(skeleton => skeleton.Rig = Assets.Load<Template>("common/player/xiao"));
+        var source = node.Add<AudioSource>();
+        node.Add<SpineUIAnimator>();
+        game.Step();
+
+        node.Get<Skeleton>().Emit("change clip1");
+        Assert.False(source.IsPlaying);
+        node.Get<Skeleton>().Emit("headdrop");
+        Assert.Equal(("bossKill", false), (source.Clip?.Name, source.Loop));
+        Assert.True(source.IsPlaying);
+    }
+
     private (Skeleton Rig, AnimCtrByDrangon Control) Rig()
     {
         var node = new Node("Puppet");
