@@ -45,6 +45,9 @@ public static class BuildSettings
 
     public static string SocialMediaPage { get; set; } = "https://example.org/lampkeeper/social";
 
+    /// <summary>A page whose answers carry a Date header: the nether-world shop's clock. Empty for the device's clock.</summary>
+    public static string WebClockPage { get; set; } = "https://example.org/lampkeeper";
+
     /// <summary>The host of the update server's files. It must be HTTPS unless it is this device.</summary>
     public static string UpdateServer { get; set; } = "https://example.org";
 

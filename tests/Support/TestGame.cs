@@ -9,7 +9,10 @@ namespace Lampkeeper.Tests;
 public sealed class TestGame : TestHost
 {
     /// <param name="scene">A scene to open in place of the title, as a launch that names one does.</param>
-    public TestGame(Platform platform = Platform.Windows, TestServices? services = null, Action<string>? prepare = null, string? scene = null)
+    /// <param name="now">The device's clock, when a test moves it.</param>
+    public TestGame(
+        Platform platform = Platform.Windows, TestServices? services = null, Action<string>? prepare = null, string? scene = null,
+        Func<DateTime>? now = null)
         : base((folder, window) =>
         {
             prepare?.Invoke(folder);
@@ -17,7 +20,7 @@ public sealed class TestGame : TestHost
             {
                 Platform = platform,
                 Seed = 1,
-                Now = () => new(2024, 11, 1, 9, 5, 3),
+                Now = now ?? (() => new(2024, 11, 1, 9, 5, 3)),
                 Services = scene == null ? [services ?? new TestServices()] : [services ?? new TestServices(), new LaunchScene(scene)],
             };
         })

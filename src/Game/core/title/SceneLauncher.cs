@@ -12,8 +12,12 @@ internal static class SceneLauncher
     private const string ScenePrefix = "Scene_";
     private static readonly string[] StoryChapters = ["0", "1", "2", "3", "4"];
 
-    /// <summary>The chapter of a scene id: its first number, or the prologue for the scenes outside the story.</summary>
-    public static string ChapterOf(string sid) => sid.Split('_')[0] is var first && StoryChapters.Contains(first) ? first : "0";
+    /// <summary>The chapter of the scenes outside the story: the model viewer, the nether-world shop and the like.</summary>
+    private const string OutsideChapter = "9";
+
+    /// <summary>The chapter of a scene id: its first number, or the prologue for any other.</summary>
+    public static string ChapterOf(string sid) =>
+        sid.Split('_')[0] is var first && (StoryChapters.Contains(first) || first == OutsideChapter) ? first : "0";
 
     public static IEnumerator<Wait> Open(string sid)
     {
@@ -52,7 +56,7 @@ internal static class SceneLauncher
         save["chacpter"] = chapter;
         save["sceneID"] = sid;
         save["sceneType"] = (int)mode;
-        save["BGM"] = "Ambient_" + Numbers.Text(Numbers.Int(chapter) + 1);
+        save["BGM"] = "Ambient_" + Numbers.Text(chapter == OutsideChapter ? 1 : Numbers.Int(chapter) + 1);
         var player = document["player"]!.AsObject();
         player["gainedTools"] = new JsonArray([.. tools.Select(tool => JsonValue.Create(tool))]);
         player["hasTools"] = new JsonArray([.. tools.Select(tool => JsonValue.Create(tool))]);
