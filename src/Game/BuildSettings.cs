@@ -46,7 +46,7 @@ public static class BuildSettings
     public static string SocialMediaPage { get; set; } = "https://example.org/lampkeeper/social";
 
     /// <summary>A page whose answers carry a Date header: the nether-world shop's clock. Empty for the device's clock.</summary>
-    public static string WebClockPage { get; set; } = "https://example.org/lampkeeper";
+    public static string WebClockPage { get; set; } = "";
 
     /// <summary>The host of the update server's files. It must be HTTPS unless it is this device.</summary>
     public static string UpdateServer { get; set; } = "https://example.org";
