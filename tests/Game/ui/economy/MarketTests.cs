@@ -57,7 +57,35 @@ public sealed class MarketTests
     }
 
     [Fact]
-    public void OnPhonesTheCoinButtonShowsOutsideTheMarketChapter()
+    public void InTheLastActAPhoneBuysCoinsWithTheWaitAndTheShelfShowsThem()
+    {
+        using var game = SavedGame.Continue("4", "4_4", ConstPara.GameMode.hor, """{"daoCurrency":10}""", platform: Platform.Android);
+        MainManager.instance.additiveTriggerInteractivePoint("200100");
+        game.ReadTalks();
+        game.WaitUntil(() => Counter.Panel.DialoguePanel is { ActiveInTree: true }, 5);
+        Assert.NotNull(Counter.Panel.NPCbk!.FindBelow<Image>()!.Picture);
+        game.Player.ClickText("看 货");
+        game.Step(3);
+        Assert.True(Market.LookAddMoneyBut!.Node.ActiveInTree);
+        Assert.True(game.Player.Sees("1000"));
+
+        // No free skip: the wait counts down, and the coins come when it ends.
+        game.Player.Click(Market.LookAddMoneyBut!);
+        game.Wait(1.5);
+        var wait = ADWaitPanel.instance()!;
+        Assert.True(wait.content!.ActiveInTree);
+        Assert.Equal("3S", wait.timeText!.Value);
+        game.Shot("advert-wait");
+        game.WaitUntil(() => !wait.content.Active, 5);
+        game.Step();
+        Assert.Equal(1010, Current.Save.daoCurrency.getValue());
+        Assert.Equal("1010", Market.KnifeMoneyText!.Value);
+        game.Player.Click(Market.ReturnBut!);
+        Counter.QuitAndWalk(game);
+    }
+
+    [Fact]
+    public void OnPhonesTheCoinButtonStaysAwayInTheMarketChapter()
     {
         using var game = Counter.Open(platform: Platform.Android);
         game.Player.ClickText("看 货");

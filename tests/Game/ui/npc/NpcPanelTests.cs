@@ -84,6 +84,16 @@ public sealed class NpcPanelTests
         game.Wait(0.3);
         Assert.Equal((3, "0"), (pager.Page, show.Tid));
         game.Player.Click(show.ReturnBut!);
+
+        // With the chosen tool and four others gone, the picker starts again from the newest, on a strip at rest.
+        Current.Player.hasTools.RemoveAll(id => id is "0" or "1" or "2" or "11" or "12");
+        game.Player.Click(Counter.Panel.ShowBut!);
+        game.Wait(0.3);
+        Assert.Equal((1, 1, "138"), (pager.Page, pager.MaxPage, show.Tid));
+        Assert.Equal(0, pager.rectTransform!.LocalPosition.X);
+        Assert.False(pager.LeftTool!.Node.Active || pager.RightTool!.Node.Active);
+        Assert.All(pager.rectTransform.Children, tile => Assert.True(tile.Get<Button>().Interactable));
+        game.Player.Click(show.ReturnBut!);
         Counter.QuitAndWalk(game);
     }
 
