@@ -26,6 +26,7 @@ public sealed class ExchangeTests
         Assert.Equal(Numbers.Text(count), Shop.IndexText!.Value);
         if (count == 50)
         {
+            game.Player.AssertTextsFit();
             game.Shot("exchange");
         }
 

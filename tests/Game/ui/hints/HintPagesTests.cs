@@ -27,6 +27,7 @@ public sealed class HintPagesTests
         Assert.True(Book.AdvHintBut!.Node.ActiveInTree);
         Assert.False(Arrow(Book.leftWarning) || Arrow(Book.rightWarning));
         Assert.False(Book.AdvHintBut.Node.Find("Hint/tv")!.Active);
+        game.Player.AssertTextsFit();
         game.Shot("hint-locked");
 
         string[] pages = ["Hint_0_01", "Hint_1_03", "Hint_1_04", "Hint_1_06"];
@@ -83,6 +84,26 @@ public sealed class HintPagesTests
     }
 
     [Fact]
+    public void AToolsUsePromptShowsOnTheSamePanelAndClosesWithIt()
+    {
+        using var game = SavedGame.Continue("0", "0_0", ConstPara.GameMode.hor, player: """{"hasTools":["2"],"gainedTools":["2"]}""");
+        game.Player.Click(game.Canvas.BackPack!);
+        game.Step(2);
+        game.Player.Click(game.Canvas.BackPackPanle!.Find("Strip/CanUse/View/Tiles")!.Children[0]);
+        game.Player.ClickText("用 法");
+        game.Step();
+        Assert.True(Book.UseHint!.ActiveInTree);
+        Assert.False(Book.BookHint!.ActiveInTree);
+        Assert.True(game.Player.Sees("刻房的门还锁着。"));
+        game.Player.AssertTextsFit();
+        game.Shot("hint-use");
+        game.Player.Click(Book.offHint!);
+        game.Step();
+        Assert.False(game.Canvas.Hint_!.Active);
+        Assert.Equal("", Book.HitText!.Value);
+    }
+
+    [Fact]
     public void WithEveryLineDoneTheBookSaysThereIsNothing()
     {
         const string done = """{"finishedInteractPoint":["100090*0","110090*0","110190*0","151*0"]}""";
@@ -90,6 +111,7 @@ public sealed class HintPagesTests
         game.Player.Click(game.Canvas.HintBut!);
         game.Step(2);
         Assert.True(game.Player.Sees("眼下没有可看的提示。"));
+        game.Player.AssertTextsFit();
         Assert.False(Book.AdvHintBut!.Node.ActiveInTree || Arrow(Book.rightWarning));
         game.Player.Click(Book.offHint!);
         Assert.False(game.Canvas.Hint_!.Active);

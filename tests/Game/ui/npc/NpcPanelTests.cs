@@ -57,6 +57,7 @@ public sealed class NpcPanelTests
         // The newest tool is first on the strip, and chosen.
         Assert.Equal("138", show.Tid);
         Assert.True(game.Player.Sees("亮子"));
+        game.Player.AssertTextsFit();
         game.Shot("npc-picker");
 
         game.Player.Click(pager.RightTool!);
