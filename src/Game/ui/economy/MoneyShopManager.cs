@@ -68,6 +68,7 @@ public partial class MoneyShopManager : Component
         InsExchange();
         Exchange?.SetActive(true);
         Click();
+        Run(HoldPlayer());
     }
 
     /// <summary>A tile for each currency in the list to receive.</summary>
@@ -221,6 +222,19 @@ public partial class MoneyShopManager : Component
             currency.Value?.Node.SetActive(showValue);
             currency.Inite();
             made.TryGet<Button>()?.Click.Add(click(currency));
+        }
+    }
+
+    /// <summary>
+    /// Once the stage that opened the panel has handed control back, the player is held until the panel closes,
+    /// whose close gives control back again: she does not walk off under it.
+    /// </summary>
+    private IEnumerator<Wait> HoldPlayer()
+    {
+        yield return Wait.Until(() => StageManager.instance.stage == null);
+        if (Exchange is { Active: true })
+        {
+            MainManager.instance.Player?.TryGet<PlayerManager>()?.playerStopCtl(false);
         }
     }
 

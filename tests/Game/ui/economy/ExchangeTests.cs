@@ -82,12 +82,18 @@ public sealed class ExchangeTests
         Close(game);
     }
 
+    /// <summary>Opens the window; while it is open, the keys do not walk 阿绡 off under it.</summary>
     private static TestGame Open(string save)
     {
         var game = SavedGame.Continue("3", "3_4", ConstPara.GameMode.hor, save);
         MainManager.instance.additiveTriggerInteractivePoint("130102");
         game.Step(3);
         Assert.True(Shop.Exchange!.ActiveInTree);
+        var x = Gate.X;
+        game.Host.Input.SetKey(Key.D, true);
+        game.Wait(0.4);
+        game.Host.Input.SetKey(Key.D, false);
+        Assert.Equal(x, Gate.X);
         return game;
     }
 
