@@ -13,12 +13,15 @@ public partial class DialogueManager
         AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_2D, Node, ClickSound, false, 1);
     }
 
-    /// <summary>After the game's stage: the panel returns unless a close-up is open. It listens once.</summary>
+    /// <summary>
+    /// After the game's stage: the panel returns unless a close-up is open. A stage that opened the market
+    /// leaves the menu under it hidden, since the market's own return brings the menu back. It listens once.
+    /// </summary>
     public void smallGameEnd(List<object>? list)
     {
         if (World.Find<FirstPersonScene>() == null)
         {
-            DialoguePanel?.SetActive(true);
+            DialoguePanel?.SetActive(MarketPanle is not { Active: true });
             NPCbk?.SetActive(true);
             Hint?.SetActive(TalkedChange());
         }

@@ -20,7 +20,7 @@ public sealed class StageHost : CoreHost
             CameraManger: ~
             TutorialsManager: ~
             DialogueManager: { MarketPanle: Market }
-            MoneyShopManager: { ExchangePanle: Exchange }
+            MoneyShopManager: { Exchange: Exchange }
             LoopMapManager: { content: Travel }
           - { name: Player, PlayerManager: ~ }
           - { name: Comics, CartoonsManager: ~, children: [{ name: Cartoon_0, active: false }, { name: Cartoon_1, active: false }] }
