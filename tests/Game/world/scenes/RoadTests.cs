@@ -56,6 +56,23 @@ public sealed class RoadTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstTimeSheEntersTheCloisterHeComesFromTheFarEndAndTheCabinetIsPointedOut()
+    {
+        game = SavedGame.Continue("1", "1_2", ConstPara.GameMode.hor, $$"""{"activeLightTower":"{{Lit("1_2")}}"}""",
+            """{"finishedInteractPoint":["151*0"]}""");
+        Take("CloisterRoad", "1_3", "1_2");
+        game.WaitUntil(() => StageManager.instance.stage?.id == "187", 5);
+        game.ReadTalks();
+        Assert.True(Gate.Hub.Boss is { ActiveInTree: true });
+        Assert.Equal(16, Gate.Hub.Boss!.Position.X, 0.1);
+        Assert.True(Gate.Hub.Scene!.Find("Points/HallRoad/sealEffect")!.ActiveInTree);
+        Assert.True(TutorialsManager.instance is { isTutorials: true, TeachContent: ConstPara.teachContent.accessCabinet });
+        game.Wait(0.5);
+        game.Shot("cloister-arrival");
+        Assert.True(Current.HasFinished("187", "0"));
+    }
+
+    [Fact]
     public void BehindTheStageTheOutskirtsRunToTheShrineAndBackWithTheirOwnMusic()
     {
         game = SavedGame.Continue("3", "3_4", ConstPara.GameMode.hor, $$"""{"activeLightTower":"{{Lit("3_16", "3_17", "3_18", "3_19")}}"}""",
