@@ -93,6 +93,42 @@ public sealed class RoadTests : IDisposable
         Assert.Equal("Ambient_4", Current.Save.BGM);
     }
 
+    [Fact]
+    public void ASedanThatStraysSetsHerDownInTheYardOrOnTheBankOnItsClearGround()
+    {
+        game = SavedGame.Continue("3", "3_4", ConstPara.GameMode.hor, $$"""{"activeTransformPoint":"Stage%Arch","activeLightTower":"{{Lit("3_17", "3_18")}}"}""");
+
+        // Back and forth between the stage and the archway until the bearers lose their way (one trip in thirteen).
+        for (var trip = 0; !Gate.InRoom("3_17") && !Gate.InRoom("3_18"); trip++)
+        {
+            Assert.True(trip < 60, "The bearers never strayed.");
+            var stand = Gate.Mark("Points/SedanStand");
+            var key = stand > Gate.X ? Key.D : Key.A;
+            game.Host.Input.SetKey(key, true);
+            game.WaitUntil(() => Gate.Xiao.curInteractModle?.iid is "130010" or "130412", 15);
+            game.Host.Input.SetKey(key, false);
+            game.Step();
+            var from = Gate.Hub.CurrentSceneName();
+            game.Player.Click(Gate.Hub.Player!.Find("Canvas_HUD/HUDImage")!);
+            game.WaitUntil(() => LoopMapManager.instance!.content!.ActiveInTree, 5);
+            game.Player.ClickText(from == "Scene_3_4" ? "牌楼" : "戏台");
+            game.WaitUntil(() => Gate.Hub.CurrentSceneName() != from && Gate.Hub.Player is { ActiveInTree: true }, 10);
+            game.Wait(1);
+        }
+
+        Assert.Equal("Ambient_8", Current.Save.BGM);
+        Assert.Equal(0, Gate.X, 0.5);
+        Assert.Equal(Gate.Hub.Scene!.Find("Other/OrginPos")!.Position.Y, Gate.Hub.Player!.Position.Y, 0.1);
+        game.Shot("stray-" + Gate.Hub.CurrentSceneName());
+
+        // She can walk off from where she was set down.
+        var x = Gate.X;
+        game.Host.Input.SetKey(Key.A, true);
+        game.Wait(0.5);
+        game.Host.Input.SetKey(Key.A, false);
+        Assert.True(Gate.X < x - 0.5f);
+    }
+
     /// <summary>
     /// The trap rooms are crossed behind the mask, which the spikes spare: she waits until its bar is full, puts it
     /// on, crosses, and takes it off on the far side.
