@@ -2,7 +2,7 @@ using Lampkeeper.Game;
 
 namespace Lampkeeper.Tests.Exploration;
 
-/// <summary>The general in the temple's back rooms, by keys: caught in the kitchen, outwaited in the back court's shed.</summary>
+/// <summary>The general in the temple's back rooms, by keys: caught in the kitchen, outwaited in the back court's robe press.</summary>
 public sealed class BackRoomsTests : IDisposable
 {
     private TestGame? game;
@@ -30,7 +30,7 @@ public sealed class BackRoomsTests : IDisposable
     }
 
     [Fact]
-    public void HiddenInTheShedFarFromHimSheComesOutAlive()
+    public void HiddenInTheRobePressFarFromHimSheComesOutAlive()
     {
         game = SavedGame.Continue("1", "1_5", ConstPara.GameMode.hor, Out(14), """{"gainedTools":["25"]}""");
         var shed = Gate.Mark("Points/Cabinet");
@@ -46,7 +46,7 @@ public sealed class BackRoomsTests : IDisposable
         Assert.True(view.isSeek);
         Assert.True(General.isPlayerInRefuge);
         game.Wait(8);
-        game.Shot("court-shed-inside");
+        game.Shot("court-press-inside");
         Assert.False(General.isPlayerDeath);
 
         game.Player.Click(view.ReturnBut!);
