@@ -129,6 +129,25 @@ public sealed class RoadTests : IDisposable
         Assert.True(Gate.X < x - 0.5f);
     }
 
+    [Fact]
+    public void BySedanToTheShrineSheLandsByItsStandAndHearsTheOutskirts()
+    {
+        game = SavedGame.Continue("3", "3_4", ConstPara.GameMode.hor, $$"""{"BGM":"Ambient_4","activeTransformPoint":"Stage%Shrine","activeLightTower":"{{Lit("3_19")}}"}""");
+        Assert.Equal("Ambient_4", Current.Save.BGM);
+        game.Host.Input.SetKey(Key.D, true);
+        game.WaitUntil(() => Gate.Xiao.curInteractModle?.iid == "130412", 15);
+        game.Host.Input.SetKey(Key.D, false);
+        game.Step();
+        game.Player.Click(Gate.Hub.Player!.Find("Canvas_HUD/HUDImage")!);
+        game.WaitUntil(() => LoopMapManager.instance!.content!.ActiveInTree, 5);
+        game.Player.ClickText("戏神庙");
+        game.WaitUntil(() => Gate.InRoom("3_19"), 10);
+        game.Wait(1);
+        Assert.Equal(Gate.Mark("Other/OriginPos_Trans"), Gate.X, 0.1);
+        Assert.Equal("Ambient_8", Current.Save.BGM);
+        Assert.True(Gate.Xiao.isPlayerCanBeControler);
+    }
+
     /// <summary>
     /// The trap rooms are crossed behind the mask, which the spikes spare: she waits until its bar is full, puts it
     /// on, crosses, and takes it off on the far side.
