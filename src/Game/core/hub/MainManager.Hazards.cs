@@ -20,7 +20,8 @@ public partial class MainManager
     /// <summary>Shows the boss at a place, or hides it. While it is out, the road points are sealed.</summary>
     public void UpdateBoss(Vector3 spawnPos, bool isActive, bool isStillActive, float stillTime)
     {
-        foreach (var point in interactPoints.Values.Where(point => point.IsAlive() && point.Node.ActiveInTree))
+        // A seal shown for the first time registers its own point, so the registry is read from a copy.
+        foreach (var point in interactPoints.Values.Where(point => point.IsAlive() && point.Node.ActiveInTree).ToList())
         {
             point.sealPoint(isActive);
         }

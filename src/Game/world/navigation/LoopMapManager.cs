@@ -102,7 +102,7 @@ public partial class LoopMapManager : Component
             }
 
             PlayerManager.instance.IfAlive()?.exchangeSkin("role1skin1");
-            player?.Position = FallbackPosition;
+            player?.Position = Fallback(hub);
         }
         else if (hub.Scene?.Tree().FirstOrDefault(node => node.Name == TravelMark && node.ActiveInTree) is { } mark)
         {
@@ -111,7 +111,11 @@ public partial class LoopMapManager : Component
         else
         {
             Log.Info("目标场景没有传送点");
-            player?.Position = FallbackPosition;
+            player?.Position = Fallback(hub);
         }
     }
+
+    /// <summary>x = 0 of the room, standing on its walking line (the height of its start mark) when it has one.</summary>
+    private static Vector3 Fallback(MainManager hub) =>
+        hub.Scene?.Find("Other/OrginPos") is { } start ? FallbackPosition with { Y = start.Position.Y } : FallbackPosition;
 }

@@ -11,6 +11,9 @@ public static class RoomSounds
     private const float Every = 180;
     private const int Kinds = 3;
 
+    /// <summary>Draws before giving up: a draw that keeps naming a sound already playing must not hang the view.</summary>
+    private const int MaxDraws = 32;
+
     public static void StartDark(FirstPersonScene view)
     {
         foreach (var point in view.igs)
@@ -51,12 +54,13 @@ public static class RoomSounds
 
     /// <summary>
     /// The sound to play given the names of the camera's children, drawing with <paramref name="draw"/>; null
-    /// when the camera has no children, when the drawn sound plays on the last child, or when every sound plays.
+    /// when the camera has no children, when the drawn sound plays on the last child, when every sound plays, or
+    /// when so many draws have named playing sounds that the room stays quiet this time.
     /// </summary>
     public static string? Choose(IReadOnlyList<string> children, Func<int> draw)
     {
         var playing = new HashSet<int>();
-        while (children.Count > 0 && playing.Count < Kinds)
+        for (var draws = 0; children.Count > 0 && playing.Count < Kinds && draws < MaxDraws; draws++)
         {
             var kind = draw();
             var name = SoundPrefix + Numbers.Text(kind);

@@ -199,6 +199,18 @@ public sealed class FirstPersonSceneTests : IDisposable
         Assert.Equal(names.Length == 0 ? null : sound, RoomSounds.Choose(names, drawn.Dequeue));
     }
 
+    [Fact]
+    public void A_draw_that_keeps_naming_a_playing_sound_ends_quiet_after_a_bounded_number_of_draws()
+    {
+        var draws = 0;
+        Assert.Null(RoomSounds.Choose(["chacpter3_Room1", "B"], () =>
+        {
+            draws++;
+            return 1;
+        }));
+        Assert.InRange(draws, 1, 100);
+    }
+
     private sealed class Tolerance : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) =>

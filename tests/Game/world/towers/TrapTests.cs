@@ -11,10 +11,11 @@ public sealed class TrapTests : IDisposable
 
     private static MainManager Hub => MainManager.instance;
 
+    /// <summary>Lays a trap at height 0, as the hub does; its sensor lies on the walking line.</summary>
     private static Node Lay(float x)
     {
         var trap = Hub.TrapPrefab!.Instantiate(Hub.Scene);
-        trap.Position = new(x, Hub.Player!.Position.Y, 0);
+        trap.Position = new(x, 0, 0);
         return trap;
     }
 
