@@ -52,6 +52,9 @@ public abstract partial class MiniGame : Component
     /// <summary>The dao the desktop pays for a first finish.</summary>
     protected virtual float FinishBonus => 0;
 
+    /// <summary>A skip that still has something to play records the game itself, through <see cref="RecordSkip"/>.</summary>
+    protected virtual bool RecordsSkipLater => false;
+
     /// <summary>Tool uses in the close-up reach <see cref="UseToolEnd"/>.</summary>
     protected virtual bool TakesTools => false;
 
@@ -124,7 +127,10 @@ public abstract partial class MiniGame : Component
         CancelMoves();
         Solve();
         Lock();
-        Record(won: false);
+        if (!RecordsSkipLater)
+        {
+            Record(won: false);
+        }
     }
 
     /// <summary>The win: locks the board and records it.</summary>
@@ -159,6 +165,9 @@ public abstract partial class MiniGame : Component
             ToolUsed(tid, p.Count > 1 ? p[1] as Node : null);
         }
     }
+
+    /// <summary>Records a skip whose game has finished playing it out.</summary>
+    protected void RecordSkip() => Record(won: false);
 
     /// <summary>Hides Skip and Reset, locks input and switches the board's colliders off.</summary>
     protected virtual void Lock()
