@@ -1,7 +1,7 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 
-namespace Lampkeeper.Tests.MiniGames;
+namespace Lampkeeper.Tests.MiniGames.Logic;
 
 /// <summary>The hall television: the knob put back from the backpack, then turned by pointer to channel 9.</summary>
 public sealed class TelevisionTests : IDisposable

@@ -1,7 +1,7 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 
-namespace Lampkeeper.Tests.MiniGames;
+namespace Lampkeeper.Tests.MiniGames.Logic;
 
 /// <summary>The hall telephone, dialled by pointer: five digits, judged once all are in.</summary>
 public sealed class TelephoneTests : IDisposable

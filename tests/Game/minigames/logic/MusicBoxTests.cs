@@ -1,7 +1,7 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 
-namespace Lampkeeper.Tests.MiniGames;
+namespace Lampkeeper.Tests.MiniGames.Logic;
 
 /// <summary>The music box: the puppet's limbs turned by pointer into the mirror's three poses.</summary>
 public sealed class MusicBoxTests : IDisposable

@@ -1,7 +1,7 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 
-namespace Lampkeeper.Tests.MiniGames;
+namespace Lampkeeper.Tests.MiniGames.Logic;
 
 /// <summary>The herb steelyard: herbs used on the pan from the backpack, weighed with coins and dragged into the packet.</summary>
 public sealed class SteelyardTests : IDisposable

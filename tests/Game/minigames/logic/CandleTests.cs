@@ -1,7 +1,7 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 
-namespace Lampkeeper.Tests.MiniGames;
+namespace Lampkeeper.Tests.MiniGames.Logic;
 
 /// <summary>The candles of the landing and of the attic, lit by pointer in their order.</summary>
 public sealed class CandleTests : IDisposable
