@@ -1,4 +1,5 @@
 using Lampkeeper.Game;
+using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.Walkthroughs;
 
@@ -85,5 +86,27 @@ public sealed class HouseTests : IDisposable
         Assert.Equal("Scene_0_5", Hub.CurrentSceneName());
         Assert.False(Current.HasFinished("100502", "0"));
         Assert.False(Death.ActiveInTree);
+    }
+
+    [Fact]
+    public void Once_the_Dipper_burns_the_cloth_is_a_stand_and_the_puppet_on_the_screen_lets_the_general_through_and_her_after_him()
+    {
+        game = SavedGame.Continue("0", "0_5", ConstPara.GameMode.hor, "{}", """{"finishedInteractPoint":["103701*0"],"finishedSmallGame":["4"],"gainedTools":["12"],"hasTools":["12"]}""");
+        var walk = new HouseWalk(game);
+        walk.PlayOut();
+        walk.Use("100502");
+        Assert.True(Hub.Scene!.Find("Points/RedCloth/Stand")!.ActiveInTree);
+        Assert.Null(Warning);
+
+        walk.DragTool("12", "92");
+        Assert.True(Current.HasFinished("30", "0"));
+        Assert.True(Hub.Scene!.Find("Points/Screen/Torn")!.ActiveInTree);
+        game.Shot("attic-torn-screen");
+
+        // She steps through into chapter 1, whose first scene is 0_13; until it is built, the switch finds no scene.
+        walk.Use("92");
+        Assert.True(Current.HasFinished("92", "0"));
+        Assert.Equal(("1", "0_13"), (Current.Save.chacpter, Current.Save.sceneID));
+        walk.AssertCleanLog(Hub.getSceneByName("Scene_0_13") == null ? ["查无此场景"] : []);
     }
 }

@@ -75,7 +75,7 @@ public sealed class HouseWalk(TestGame game)
 
     /// <summary>
     /// Plays the stage out as a player does: each line read and closed, each gained tool's panel closed, each comic
-    /// page turned; also what a close-up or a scene change waits for meanwhile.
+    /// page turned once it has played; also what a close-up or a scene change waits for meanwhile.
     /// </summary>
     public void PlayOut(double seconds = 60)
     {
@@ -83,7 +83,15 @@ public sealed class HouseWalk(TestGame game)
         for (var waited = 0.0; StageManager.instance.stage != null || game.Canvas.ExplainPanle!.ActiveInTree; waited += Time.Step)
         {
             Assert.True(waited < seconds, $"The stage of point {StageManager.instance.stage?.id} does not end.");
-            if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
+            var comic = CartoonsManager.instance.IfAlive()?.Node.Children.FirstOrDefault(shown => shown.ActiveInTree)?.Get<CartoonItem>();
+            if (comic != null)
+            {
+                if (comic.Next is { ActiveInTree: true })
+                {
+                    game.Player.Click(new Vector2(1280, 720));
+                }
+            }
+            else if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
             {
                 game.Player.Click(board.Find("TalkingBk") ?? board);
             }
@@ -99,11 +107,12 @@ public sealed class HouseWalk(TestGame game)
         game.Wait(0.6);
     }
 
-    /// <summary>Fails on any warning or error logged, and on any line about missing content.</summary>
-    public void AssertCleanLog()
+    /// <summary>Fails on any warning or error logged, and on any line about missing content, but for the lines named.</summary>
+    public void AssertCleanLog(params string[] expected)
     {
         var faults = game.Log.Where(entry => entry.Kind is LogKind.Warning or LogKind.Error
-            || entry.Text.Contains("查无", StringComparison.Ordinal) || entry.Text.Contains("缺少", StringComparison.Ordinal)).ToList();
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Select(entry => entry.Text)));
+            || entry.Text.Contains("查无", StringComparison.Ordinal) || entry.Text.Contains("缺少", StringComparison.Ordinal))
+            .Select(entry => entry.Text).Except(expected).ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }
