@@ -169,13 +169,18 @@ public abstract partial class MiniGame : Component
     /// <summary>Records a skip whose game has finished playing it out.</summary>
     protected void RecordSkip() => Record(won: false);
 
-    /// <summary>Hides Skip and Reset, locks input and switches the board's colliders off.</summary>
+    /// <summary>
+    /// Hides Skip and Reset, locks input and switches the board's colliders off. The outcome point that the solved
+    /// board shows is no piece of the board, and stays to be touched.
+    /// </summary>
     protected virtual void Lock()
     {
         isEnd = true;
         SkipBut?.Node.SetActive(false);
         ResetBut?.Node.SetActive(false);
-        Node.FindAllBelow<Collider>(includeInactive: true).ForEach(collider => collider.Enabled = false);
+        Node.FindAllBelow<Collider>(includeInactive: true)
+            .FindAll(collider => collider.Node.Tag != InteractPoint.PointTag)
+            .ForEach(collider => collider.Enabled = false);
     }
 
     protected override void OnEnable()

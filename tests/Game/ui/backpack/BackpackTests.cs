@@ -213,6 +213,9 @@ public sealed class BackpackTests : IDisposable
 
         // The puppet's use starts point 30 on its own; that stage must wait for its own panel.
         WorldPoint("30", new Vector3(0, 30, 0), "gaintool*2%gaintool*16");
+
+        // The puppet goes onto the attic screen once the Dipper has been lit.
+        Progress.finishedInteractPoint["103701"] = ["0"];
         Play("92", "openUseToolPanle*true%gaintool*11");
         Assert.True(Canvas.UseToolPanel!.ActiveInTree);
         game.Step(2);

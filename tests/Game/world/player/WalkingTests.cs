@@ -14,6 +14,8 @@ public sealed class WalkingTests : IDisposable
     [Fact]
     public void SheWalksBothWaysAtThreeUnitsASecondUntilTheRoomsEndsAndTheCameraKeepsToTheRoom()
     {
+        // The line before the door starts the interact tutorial, which holds her until Z; that is another test's matter.
+        Current.Player.finishedTeach.Add(nameof(ConstPara.teachContent.horInterract));
         Assert.Equal(3, gate.Distance(Key.D, 1), 0.1);
         Assert.Equal(ConstPara.PlayerStatus.stand, Gate.Xiao.playerStatus);
         Assert.Equal("stay", Gate.Xiao.SpineCtr!.LastPlayed);
@@ -94,6 +96,7 @@ public sealed class WalkingTests : IDisposable
     [Fact]
     public void ThePromptShowsInReachAndZOrAClickOnItGoesThroughTheDoorAndBack()
     {
+        Current.Player.finishedTeach.Add(nameof(ConstPara.teachContent.horInterract));
         var prompt = Gate.Hub.Player!.Find("Canvas_HUD/HUDImage")!;
         gate.WalkTo(Gate.Mark("Points/Tree") + 0.6f, Key.A);
         Assert.True(prompt.ActiveInTree);

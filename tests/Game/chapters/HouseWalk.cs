@@ -1,0 +1,118 @@
+using Lampkeeper.Game;
+
+namespace Lampkeeper.Tests.Walkthroughs;
+
+/// <summary>
+/// How a player gets about the house: walking with the keys, Z at a point, clicks in a close-up, tools dragged out
+/// of the backpack, and every stage played out by reading its lines and closing what it shows.
+/// </summary>
+public sealed class HouseWalk(TestGame game)
+{
+    private static MainManager Hub => MainManager.instance;
+
+    private static PlayerManager Walker => Hub.Player!.Get<PlayerManager>();
+
+    /// <summary>
+    /// Walks with the keys towards a point of the room until the test holds. Standing on it without its prompt (she
+    /// arrived on it), she steps off and back on, as a player does.
+    /// </summary>
+    public void WalkUntil(string iid, Func<bool> until)
+    {
+        var point = Hub.interactPoints[iid];
+        for (var step = 0; !until(); step++)
+        {
+            Assert.True(step < 300, $"She does not reach point {iid}: she is at {Walker.Node.Position.X}, it at {point.Node.Position.X}.");
+            var ahead = point.Node.Position.X - Walker.Node.Position.X;
+            if (Math.Abs(ahead) < 0.3f)
+            {
+                game.Player.HoldKey(Walker.Node.Position.X > Walker.calSceneMidPosX() ? Key.A : Key.D, 0.6);
+                game.Wait(0.2);
+            }
+
+            game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, 0.1);
+        }
+    }
+
+    /// <summary>Walks up to a point of the room, presses Z there and plays the stage out.</summary>
+    public void Use(string iid)
+    {
+        WalkUntil(iid, () => Walker.curInteractModle?.iid == iid);
+        game.Player.Press(Key.Z);
+        PlayOut();
+    }
+
+    /// <summary>Clicks a thing of the open close-up and plays its stage out.</summary>
+    public void Touch(string name)
+    {
+        game.Player.Click(Hub.extendScenes[^1].Find(name) ?? Hub.extendScenes[^1].Find("Points/" + name)!);
+        PlayOut();
+    }
+
+    public void OpenedCloseUp(string eid)
+    {
+        game.WaitUntil(() => Hub.extendScenes.LastOrDefault()?.TryGet<FirstPersonScene>()?.eid == eid);
+        game.Wait(1);
+    }
+
+    public void Back()
+    {
+        game.Player.Click(Hub.extendScenes[^1].Find("HUD/Back")!);
+        game.WaitUntil(() => Hub.extendScenes.Count == 0);
+        game.Wait(1);
+    }
+
+    /// <summary>Opens the backpack and drags the tool's tile onto the point, as the hint pages say.</summary>
+    public void DragTool(string tid, string iid)
+    {
+        game.Player.Click(game.Canvas.BackPack!);
+        game.Step(2);
+        var tiles = game.Canvas.BackPackPanle!.Find("Strip/CanUse/View/Tiles")!.Children;
+        var tile = tiles.Single(node => node.TryGet<Tool>()?.tool?.id == tid);
+        game.Player.Drag(tile, Hub.interactPoints[iid].Node.Position);
+        game.Wait(0.5);
+        PlayOut();
+    }
+
+    /// <summary>
+    /// Plays the stage out as a player does: each line read and closed, each gained tool's panel closed, each comic
+    /// page turned once it has played; also what a close-up or a scene change waits for meanwhile.
+    /// </summary>
+    public void PlayOut(double seconds = 60)
+    {
+        game.Step(2);
+        for (var waited = 0.0; StageManager.instance.stage != null || game.Canvas.ExplainPanle!.ActiveInTree; waited += Time.Step)
+        {
+            Assert.True(waited < seconds, $"The stage of point {StageManager.instance.stage?.id} does not end.");
+            var comic = CartoonsManager.instance.IfAlive()?.Node.Children.FirstOrDefault(shown => shown.ActiveInTree)?.Get<CartoonItem>();
+            if (comic != null)
+            {
+                if (comic.Next is { ActiveInTree: true })
+                {
+                    game.Player.Click(new Vector2(1280, 720));
+                }
+            }
+            else if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
+            {
+                game.Player.Click(board.Find("TalkingBk") ?? board);
+            }
+            else if (game.Canvas.ExplainPanle is { ActiveInTree: true } panel)
+            {
+                game.Wait(0.5);
+                game.Player.Click(panel);
+            }
+
+            game.Step();
+        }
+
+        game.Wait(0.6);
+    }
+
+    /// <summary>Fails on any warning or error logged, and on any line about missing content, but for the lines named.</summary>
+    public void AssertCleanLog(params string[] expected)
+    {
+        var faults = game.Log.Where(entry => entry.Kind is LogKind.Warning or LogKind.Error
+            || entry.Text.Contains("查无", StringComparison.Ordinal) || entry.Text.Contains("缺少", StringComparison.Ordinal))
+            .Select(entry => entry.Text).Except(expected).ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+}
