@@ -104,17 +104,14 @@ public sealed class PrologueTests : IDisposable
         Assert.Contains("16", Progress.hasTools);
         Assert.Contains("UINote_0", Progress.gainedNotePages);
 
-        // 6. Back in the hall, the knob onto its socket, and the set with its knob.
+        // 6. Back in the hall, the set, and its knob back on the spindle.
         walk.Use("100290");
         Assert.Equal("Scene_0_1", Hub.CurrentSceneName());
+        game.Shot("prologue-hall-powered");
+        walk.Use("103300");
+        walk.OpenedCloseUp("0_33");
         walk.DragTool("16", "88");
         Assert.Contains("16", Progress.usedTools);
-        game.Shot("prologue-hall-powered");
-        if (Hub.getSceneByName("Scene_0_33") != null)
-        {
-            walk.Use("103300");
-            walk.OpenedCloseUp("0_33");
-        }
 
         walk.AssertCleanLog();
     }

@@ -30,7 +30,7 @@ public sealed class HintPagesTests
         game.Player.AssertTextsFit();
         game.Shot("hint-locked");
 
-        string[] pages = ["Hint_0_01", "Hint_1_03", "Hint_1_04", "Hint_1_06"];
+        string[] pages = [.. Enumerable.Range(1, 13).Select(line => $"Hint_0_{line:00}"), "Hint_1_03", "Hint_1_04", "Hint_1_06"];
         for (var i = 0; i < pages.Length; i++)
         {
             game.Player.Click(Book.AdvHintBut!);
@@ -51,7 +51,7 @@ public sealed class HintPagesTests
         Assert.Equal(pages, Current.Save.watchedADs[ConstPara.adAwardType.noteDetail]);
 
         // Back to the first page, the unlock button stays away.
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < pages.Length - 1; i++)
         {
             game.Player.Click(Book.leftWarning!);
         }
@@ -106,7 +106,10 @@ public sealed class HintPagesTests
     [Fact]
     public void WithEveryLineDoneTheBookSaysThereIsNothing()
     {
-        const string done = """{"finishedInteractPoint":["100090*0","110090*0","110190*0","151*0"]}""";
+        const string done = """
+            {"finishedInteractPoint":["100090*0","103001*0","6*2","100202*1","103201*0","103301*0","103401*0","32*1",
+            "103501*0","103601*0","103701*0","30*0","92*0","110090*0","110190*0","151*0"]}
+            """;
         using var game = SavedGame.Continue("0", "0_0", ConstPara.GameMode.hor, player: done);
         game.Player.Click(game.Canvas.HintBut!);
         game.Step(2);
