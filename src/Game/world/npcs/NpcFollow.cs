@@ -133,7 +133,7 @@ public partial class NpcFollow : Component
         }
     }
 
-    /// <summary>Changes the look; the same look again changes nothing.</summary>
+    /// <summary>Changes the look and, walking sideways, the way it faces; the same look again changes nothing.</summary>
     public void setPlayerAnim(ConstPara.PlayerStatus animName)
     {
         if (animName == playerStatus)
@@ -159,6 +159,12 @@ public partial class NpcFollow : Component
         if (FollowSpine.ElementAtOrDefault(index) is { } rig)
         {
             SpineCtr.Rig = rig;
+        }
+
+        // Like the player, the rig faces right: it turns to face the way it walks and stays turned at rest.
+        if (animName is ConstPara.PlayerStatus.walk_left or ConstPara.PlayerStatus.walk_right)
+        {
+            SpineCtr.FlipX = animName == ConstPara.PlayerStatus.walk_left;
         }
 
         SpineCtr.Play(clip, Skeleton.Forever);

@@ -53,7 +53,11 @@ public partial class PlayerManager
     public float calSceneMidPosY() =>
         UpConfine.IsAlive() && DownConfine.IsAlive() ? (UpConfine.Position.Y + DownConfine.Position.Y) / 2 : 0;
 
-    /// <summary>One step of the camera towards the player, kept within the room; a room too small for the screen is centred.</summary>
+    /// <summary>
+    /// One step of the camera towards the player, kept within the room; a room too small for the screen is centred.
+    /// A camera that stands outside the room's range, as the title or the last room left it, is first brought to
+    /// the nearest place in range, so that the screen never shows past the room's art.
+    /// </summary>
     public void FW()
     {
         if (!Enabled || Camera.MainOrNull is not { } camera || !LeftConfine.IsAlive() || !RightConfine.IsAlive())
@@ -68,15 +72,17 @@ public partial class PlayerManager
             return;
         }
 
-        var x = Fits(Screen.Width, LeftConfine, RightConfine, minPosition.X, maxPosition.X, p => p.X)
-            ? Math.Clamp(player.X, minPosition.X, maxPosition.X)
-            : calSceneMidPosX();
-        var y = !UpConfine.IsAlive() || !DownConfine.IsAlive() ? RestingCameraY
+        var (lowX, highX) = Fits(Screen.Width, LeftConfine, RightConfine, minPosition.X, maxPosition.X, p => p.X)
+            ? (minPosition.X, maxPosition.X)
+            : (calSceneMidPosX(), calSceneMidPosX());
+        var (lowY, highY) = !UpConfine.IsAlive() || !DownConfine.IsAlive() ? (RestingCameraY, RestingCameraY)
             : Fits(Screen.Height, DownConfine, UpConfine, minPosition.Y, maxPosition.Y, p => p.Y)
-                ? Math.Clamp(player.Y, minPosition.Y, maxPosition.Y)
-                : calSceneMidPosY();
+                ? (minPosition.Y, maxPosition.Y)
+                : (calSceneMidPosY(), calSceneMidPosY());
+        var (fromX, fromY) = (Math.Clamp(at.X, lowX, highX), Math.Clamp(at.Y, lowY, highY));
+        var (x, y) = (Math.Clamp(player.X, lowX, highX), Math.Clamp(player.Y, lowY, highY));
         var share = Math.Clamp(CameraFollowSpeed, 0, 1);
-        camera.Node.Position = new(at.X + ((x - at.X) * share), at.Y + ((y - at.Y) * share), at.Z);
+        camera.Node.Position = new(fromX + ((x - fromX) * share), fromY + ((y - fromY) * share), at.Z);
     }
 
     // The room spans the screen along this axis, and its camera range is not inverted by the rounding of
