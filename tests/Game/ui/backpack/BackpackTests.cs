@@ -255,6 +255,36 @@ public sealed class BackpackTests : IDisposable
         Assert.True(game.Player.Sees("刻房钥匙"));
     }
 
+    [Fact]
+    public void ThirtyToolsPageFourAtATimeAndTheFirstGainedIsReachedOnTheLastPage()
+    {
+        // The tools the game ships, and copies of the matches under spare ids to make thirty.
+        var usable = DataManager.Instance.tools.Values.Where(tool => tool.type == ConstPara.ToolType.canUse).Select(tool => tool.id).ToList();
+        for (var spare = 0; usable.Count < 30; spare++)
+        {
+            var id = Numbers.Text(9000 + spare);
+            DataManager.Instance.tools[id] = new(JsonElement.Parse(JsonSerializer.Serialize(new { id, name = "10010", des = "10011", imageName = "matches" })));
+            usable.Add(id);
+        }
+
+        Gain([.. usable]);
+        OpenBackpack();
+        var page = Canvas.BackPackPanle!.Find("Strip/CanUse")!;
+        for (var turns = 0; turns < 7; turns++)
+        {
+            game.Player.Click(page.Find("Right")!);
+            game.Wait(1.1);
+        }
+
+        Assert.Equal(8, page.Get<ToolChange>().Page);
+        Assert.False(page.Find("Right")!.Active);
+        game.Player.AssertTextsFit();
+        game.Shot("backpack-thirty-last-page");
+        var first = Tiles("CanUse").Find(tile => tile.Get<Tool>().tool!.id == usable[0])!;
+        game.Player.Click(first);
+        Assert.True(game.Player.Sees(DataManager.Instance.getTextByLanguage(DataManager.Instance.tools[usable[0]].name!)));
+    }
+
     private static void Gain(params string[] tids)
     {
         foreach (var tid in tids)

@@ -60,6 +60,26 @@ public sealed class HistoryTests : IDisposable
     }
 
     [Fact]
+    public void A_hundred_lines_all_come_within_reach_ten_at_a_time()
+    {
+        var history = Rows(100);
+        Assert.Equal(100, history.Distinct().Count());
+        Current.Save.thinkTalks.AddRange(history);
+        Open();
+        for (var pulls = 0; pulls < 9; pulls++)
+        {
+            // Up to the top of what is shown with the wheel, then a pull past it.
+            game.Player.Scroll(Target.Find("History/Paper/List"), 30);
+            game.Wait(0.2);
+            PullPastTop();
+        }
+
+        Assert.Equal(history, Shown);
+        game.Player.AssertTextsFit();
+        game.Shot("history-hundred");
+    }
+
+    [Fact]
     public void A_short_history_shows_whole_in_the_current_language_and_a_missing_row_reads_empty()
     {
         Current.Save.thinkTalks.AddRange(["100581", "424242", "103480"]);

@@ -138,4 +138,23 @@ public sealed class TalkBoardTests : IDisposable
         Assert.False(playing.IsPlaying);
         Assert.False(TalkRoad.Board.ActiveInTree);
     }
+
+    [Fact]
+    public void The_longest_line_the_game_ships_fits_the_board_in_each_language()
+    {
+        var data = DataManager.Instance;
+        foreach (var language in new[] { ConstPara.Language.SimplifiedChinese, ConstPara.Language.TraditionalChinese, ConstPara.Language.English })
+        {
+            data.language = language;
+            var longest = data.talks.Keys.MaxBy(id => data.getTextByLanguage(data.talks[id].languageID).Length)!;
+            TalkRoad.Play("100591", "talk*" + longest);
+            game.Player.Click("TalkingBk");
+            game.Step(2);
+            game.Player.AssertTextsFit();
+            game.Shot("talk-longest-" + language);
+            game.ReadTalks();
+        }
+
+        data.language = ConstPara.Language.SimplifiedChinese;
+    }
 }
