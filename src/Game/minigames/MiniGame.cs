@@ -58,6 +58,9 @@ public abstract partial class MiniGame : Component
     /// <summary>Tool uses in the close-up reach <see cref="UseToolEnd"/>.</summary>
     protected virtual bool TakesTools => false;
 
+    /// <summary>Reset still answers while input is locked, for a game that locks its board on a failure.</summary>
+    protected virtual bool ResetsWhenLocked => false;
+
     private bool IsFixedId => FixedId != ConstPara.smallGame.none;
 
     private static bool StoryDifficulty => Current.HasSave && Current.Save.difficulty == ConstPara.difficultyMode.juqing;
@@ -148,7 +151,7 @@ public abstract partial class MiniGame : Component
     /// <summary>The Reset button: calls off what still moves, then puts the board back.</summary>
     public void ResetDown()
     {
-        if (isEnd)
+        if (isEnd && !ResetsWhenLocked)
         {
             return;
         }
