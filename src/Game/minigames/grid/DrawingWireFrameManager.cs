@@ -74,6 +74,8 @@ public sealed class DrawingWireFrameManager : MiniGame
 
     protected override SkipOffer Skip => SkipOffer.Never;
 
+    protected override bool RecordsWin => false;
+
     public void ShowBySgid(ConstPara.smallGame sgid)
     {
         if (sgid == ConstPara.smallGame.drawingWireFrame)
@@ -298,7 +300,7 @@ public sealed class DrawingWireFrameManager : MiniGame
         Fail(DoneRow);
         DecideBut?.Node.SetActive(false);
         DeleteBut?.Node.SetActive(false);
-        Lock();
+        PlayEnd();
     }
 
     protected override void Build(bool solved) => DrawLineInit();
