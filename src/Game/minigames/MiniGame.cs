@@ -58,6 +58,12 @@ public abstract partial class MiniGame : Component
     /// <summary>Tool uses in the close-up reach <see cref="UseToolEnd"/>.</summary>
     protected virtual bool TakesTools => false;
 
+    /// <summary>A win is recorded; an optional game whose win ends only the visit says no.</summary>
+    protected virtual bool RecordsWin => true;
+
+    /// <summary>Reset still answers while input is locked, for a game that locks its board on a failure.</summary>
+    protected virtual bool ResetsWhenLocked => false;
+
     private bool IsFixedId => FixedId != ConstPara.smallGame.none;
 
     private static bool StoryDifficulty => Current.HasSave && Current.Save.difficulty == ConstPara.difficultyMode.juqing;
@@ -142,13 +148,16 @@ public abstract partial class MiniGame : Component
         }
 
         Lock();
-        Record(won: true);
+        if (RecordsWin)
+        {
+            Record(won: true);
+        }
     }
 
     /// <summary>The Reset button: calls off what still moves, then puts the board back.</summary>
     public void ResetDown()
     {
-        if (isEnd)
+        if (isEnd && !ResetsWhenLocked)
         {
             return;
         }
