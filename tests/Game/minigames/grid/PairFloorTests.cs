@@ -80,7 +80,10 @@ public sealed class PairFloorTests : IDisposable
         var first = 0;
         var other = Unlike(first);
         var third = Enumerable.Range(0, 12).First(n => n != first && n != other);
-        Turn(first, other);
+        play.Player.Click(Button(first));
+        play.WaitUntil(() => Slabs.First(slab => slab.child == first).Node.Find("OpenStoneBoard") != null, 0.3);
+        play.Player.Click(Button(other));
+        play.Wait(1.7);
         Assert.Equal(2, Floor.RotIndex);
 
         // A third tap while two count as turned is ignored.
