@@ -83,7 +83,9 @@ public sealed class PairFloorTests : IDisposable
         play.Player.Click(Button(first));
         play.WaitUntil(() => Slabs.First(slab => slab.child == first).Node.Find("OpenStoneBoard") != null, 0.3);
         play.Player.Click(Button(other));
-        play.Wait(1.7);
+        play.Wait(0.6);
+        play.Shot("pair-floor-turning");
+        play.Wait(1.1);
         Assert.Equal(2, Floor.RotIndex);
 
         // A third tap while two count as turned is ignored.
