@@ -18,11 +18,8 @@ public sealed class Prologue : IDisposable
 
     private static MainManager Hub => MainManager.instance;
 
-    /// <summary>
-    /// The last step saves in chapter 1, which has no scene to continue in yet. Continuing at the save of point 30,
-    /// before the torn screen, leaves her unable to walk back onto it, so that run goes on without quitting there.
-    /// </summary>
-    private static readonly string[] NotContinuedAfter = ["the puppet on the screen", "through the screen"];
+    /// <summary>The last step saves in chapter 1, which has no scene to continue in yet.</summary>
+    private static readonly string[] NotContinuedAfter = ["through the screen"];
 
     /// <summary>Chapter 1's first scene is not built yet, so the switch into it finds no scene: that line only.</summary>
     private static string[] MissingFirstSceneOfChapterOne =>
@@ -57,7 +54,7 @@ public sealed class Prologue : IDisposable
             }
         }
 
-        Assert.True(continued.Count >= 9, "Continued after: " + string.Join(", ", continued));
+        Assert.True(continued.Count >= 10, "Continued after: " + string.Join(", ", continued));
         chain.Walk.AssertCleanLog(MissingFirstSceneOfChapterOne);
     }
 
