@@ -180,7 +180,7 @@ public abstract partial class MiniGame : Component
 
     /// <summary>
     /// Hides Skip and Reset, locks input and switches the board's colliders off. The outcome point that the solved
-    /// board shows is no piece of the board, and stays to be touched.
+    /// board shows is no piece of the board, and stays to be touched; one that was hidden is bound now.
     /// </summary>
     protected virtual void Lock()
     {
@@ -190,6 +190,11 @@ public abstract partial class MiniGame : Component
         Node.FindAllBelow<Collider>(includeInactive: true)
             .FindAll(collider => collider.Node.Tag != InteractPoint.PointTag)
             .ForEach(collider => collider.Enabled = false);
+
+        // An outcome point hidden until the win was not bound with the scene's other points.
+        Node.FindAllBelow<InteractPoint>(includeInactive: true)
+            .FindAll(point => !point.isInited)
+            .ForEach(point => point.Init());
     }
 
     protected override void OnEnable()

@@ -29,7 +29,12 @@ public sealed class HouseWalk(TestGame game)
                 game.Wait(0.2);
             }
 
+            var from = Walker.Node.Position.X;
             game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, 0.1);
+            if (Walker.Node.Position.X == from)
+            {
+                game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, 0.5);
+            }
         }
     }
 
@@ -61,16 +66,41 @@ public sealed class HouseWalk(TestGame game)
         game.Wait(1);
     }
 
-    /// <summary>Opens the backpack and drags the tool's tile onto the point, as the hint pages say.</summary>
+    /// <summary>Walks up to a room's point, opens the backpack, drags the tool's tile onto the point, as the hint pages say, and closes it again.</summary>
     public void DragTool(string tid, string iid)
     {
+        if (Hub.extendScenes.Count == 0)
+        {
+            WalkUntil(iid, () => Walker.curInteractModle?.iid == iid);
+        }
+
         game.Player.Click(game.Canvas.BackPack!);
         game.Step(2);
         var tiles = game.Canvas.BackPackPanle!.Find("Strip/CanUse/View/Tiles")!.Children;
         var tile = tiles.Single(node => node.TryGet<Tool>()?.tool?.id == tid);
-        game.Player.Drag(tile, Hub.interactPoints[iid].Node.Position);
+        game.Player.Drag(tile, Uncovered(Hub.interactPoints[iid].Node));
         game.Wait(0.5);
         PlayOut();
+        if (game.Canvas.BackPackPanle is { ActiveInTree: true } backpack)
+        {
+            game.Player.Click(backpack.Find("Strip/Close")!);
+            game.Step(2);
+        }
+    }
+
+    /// <summary>The screen point nearest the middle of a point, going up, that the open backpack does not cover.</summary>
+    private static Vector2 Uncovered(Node point)
+    {
+        var centre = Reach.CentreOf(point);
+        for (var up = 0f; up < Screen.Bounds.Height / 2; up += 20)
+        {
+            if (centre with { Y = centre.Y + up } is var at && Reach.Obstacle(point, at, evenIfTransparent: true) == null)
+            {
+                return at;
+            }
+        }
+
+        return centre;
     }
 
     /// <summary>

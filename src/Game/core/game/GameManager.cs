@@ -40,6 +40,9 @@ public sealed partial class GameManager : Component
 
         finished.Add(key);
         FollowUp(game);
+
+        // The solved board may show what follows from the win, such as the outcome point to touch.
+        MainManager.instance.UpdateSceneItemsState();
         MainManager.instance.autoSaveData();
     }
 
