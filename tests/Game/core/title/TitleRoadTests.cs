@@ -24,6 +24,8 @@ public sealed class TitleRoadTests
         game.Wait(1.5);
         game.Shot($"title-{platform}");
         Assert.True(game.Player.Sees("新的故事"));
+        var music = World.Find("TitleBackdrop/Music")!.Get<AudioSource>();
+        Assert.True(music.IsRunning && music.IsPlaying, "the title plays its music");
         game.Player.AssertTextsFit();
 
         game.Player.ClickText("新的故事");
