@@ -4,6 +4,9 @@ namespace Lampkeeper.Game;
 /// not overlap, and calling off the moves still under way when the board is reset or skipped.</summary>
 public abstract partial class MiniGame
 {
+    /// <summary>The pixels a swipe must go along one axis before it steps.</summary>
+    protected const float SwipeThreshold = 50;
+
     /// <summary>Games that ignore a frame's pointer over the interface say so.</summary>
     protected virtual bool IgnoresPointerOverUi => false;
 
@@ -26,6 +29,32 @@ public abstract partial class MiniGame
 
     /// <summary>Where the primary pointer is: the first finger on a phone.</summary>
     protected static Vector2 PrimaryPosition => App.IsPhone && Input.Touches.Count > 0 ? Input.Touches[0].Position : Input.Pointer;
+
+    /// <summary>
+    /// The swipe of the games walked a cell at a time, once a frame: a press keeps its point; while it is held, a
+    /// stroke of more than 50 pixels along one axis (along x when both are equal) is given, signed, on that axis
+    /// alone. The press point stays, so a stroke held past the threshold is given again each frame it is asked.
+    /// </summary>
+    protected Vector2? Swipe(ref Vector3 pressPoint, ref bool pressed)
+    {
+        if (PressedThisFrame())
+        {
+            (pressPoint, pressed) = (new(PrimaryPosition, 0), true);
+            return null;
+        }
+
+        if (!pressed || !PrimaryHeld())
+        {
+            pressed = false;
+            return null;
+        }
+
+        var moved = PrimaryPosition - pressPoint.XY();
+        var (dx, dy) = (MathF.Abs(moved.X), MathF.Abs(moved.Y));
+        return dx > SwipeThreshold && dx >= dy ? new(moved.X, 0)
+            : dy > SwipeThreshold && dx < dy ? new(0, moved.Y)
+            : null;
+    }
 
     /// <summary>The pointer is over the interface, for a game that cares.</summary>
     protected bool PointerOverUi() => IgnoresPointerOverUi && MainManager.UITest(PrimaryPosition);

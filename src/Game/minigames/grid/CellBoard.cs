@@ -78,6 +78,22 @@ public sealed class CellBoard
 
     public bool Occupied(int x, int y) => At(x, y) is { isHinder: true };
 
+    /// <summary>Marks or clears the cells a piece of so many cells covers from a range; an exit cell is never marked.</summary>
+    public void Mark(Vector2 range, int width, int height, bool occupied)
+    {
+        var (x, y) = ((int)range.X, (int)range.Y);
+        for (var cx = x; cx < x + width; cx++)
+        {
+            for (var cy = y; cy < y + height; cy++)
+            {
+                if (At(cx, cy) is { } cell && !(occupied && cell.isEnd))
+                {
+                    cell.isHinder = occupied;
+                }
+            }
+        }
+    }
+
     /// <summary>The local position of a cell's middle.</summary>
     public Vector2 Place(float x, float y) => Origin + new Vector2(x * CellSize.X, y * CellSize.Y);
 

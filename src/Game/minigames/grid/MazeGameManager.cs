@@ -7,8 +7,6 @@ namespace Lampkeeper.Game;
 /// </summary>
 public sealed class MazeGameManager : MiniGame
 {
-    private const float SwipeThreshold = 50;
-
     public static MazeGameManager? instance;
 
     /// <summary>The seconds of one step.</summary>
@@ -179,30 +177,16 @@ public sealed class MazeGameManager : MiniGame
             return;
         }
 
-        if (PressedThisFrame())
+        if (Swipe(ref InputStartPOS, ref pressed) is { } stroke && !ismove)
         {
-            (InputStartPOS, pressed) = (new(PrimaryPosition, 0), true);
-            return;
-        }
-
-        if (!pressed || !PrimaryHeld())
-        {
-            pressed = false;
-            return;
-        }
-
-        var moved = PrimaryPosition - InputStartPOS.XY();
-        var (dx, dy) = (MathF.Abs(moved.X), MathF.Abs(moved.Y));
-        if (dx > SwipeThreshold && dx >= dy)
-        {
-            if (!ismove)
+            if (stroke.X != 0)
             {
-                PlayerXMove(moved.X);
+                PlayerXMove(stroke.X);
             }
-        }
-        else if (dy > SwipeThreshold && dx < dy && !ismove)
-        {
-            PlayerYMove(moved.Y);
+            else
+            {
+                PlayerYMove(stroke.Y);
+            }
         }
     }
 

@@ -12,7 +12,6 @@ public sealed class SkatingManager : MiniGame
     /// <summary>The tool the first stage's end gives; held at entry, the game starts in the second stage.</summary>
     public const string FirstStageTool = "68";
 
-    private const float SwipeThreshold = 50;
 
     public static SkatingManager? instance;
 

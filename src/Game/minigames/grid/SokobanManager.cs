@@ -6,8 +6,6 @@ namespace Lampkeeper.Game;
 /// </summary>
 public sealed partial class SokobanManager : MiniGame
 {
-    private const float SwipeThreshold = 50;
-
     private const float SettleSeconds = 0.1f;
 
     public static SokobanManager? instance;
@@ -164,27 +162,16 @@ public sealed partial class SokobanManager : MiniGame
             return;
         }
 
-        if (PressedThisFrame())
+        if (Swipe(ref InputStartPOS, ref pressed) is { } stroke && !ismove)
         {
-            (InputStartPOS, pressed) = (new(PrimaryPosition, 0), true);
-            return;
-        }
-
-        if (!pressed || !PrimaryHeld())
-        {
-            pressed = false;
-            return;
-        }
-
-        var moved = PrimaryPosition - InputStartPOS.XY();
-        var (dx, dy) = (MathF.Abs(moved.X), MathF.Abs(moved.Y));
-        if (dx > SwipeThreshold && dx >= dy && !ismove)
-        {
-            porter.SkatingPlayerXMove(moved.X);
-        }
-        else if (dy > SwipeThreshold && dx < dy && !ismove)
-        {
-            porter.SkatingPlayerYMove(moved.Y);
+            if (stroke.X != 0)
+            {
+                porter.SkatingPlayerXMove(stroke.X);
+            }
+            else
+            {
+                porter.SkatingPlayerYMove(stroke.Y);
+            }
         }
     }
 

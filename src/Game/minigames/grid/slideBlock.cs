@@ -249,18 +249,5 @@ public sealed class slideBlock : Component
         return false;
     }
 
-    private void SetCells(float widght, float height, bool occupied)
-    {
-        var (x, y) = ((int)widght, (int)height);
-        for (var cx = x; cx < x + sliderW; cx++)
-        {
-            for (var cy = y; cy < y + sliderH; cy++)
-            {
-                if (Board.At(cx, cy) is { } cell && !(occupied && cell.isEnd))
-                {
-                    cell.isHinder = occupied;
-                }
-            }
-        }
-    }
+    private void SetCells(float widght, float height, bool occupied) => Board.Mark(new(widght, height), sliderW, sliderH, occupied);
 }
