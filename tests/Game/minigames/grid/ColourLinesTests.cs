@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -31,9 +30,7 @@ public sealed class ColourLinesTests : IDisposable
 
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("3", "3_39", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => LianXianManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("3", "3_39", solved, () => LianXianManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 

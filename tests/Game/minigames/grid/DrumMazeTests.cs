@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -33,9 +32,7 @@ public sealed class DrumMazeTests : IDisposable
 
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("3", "3_38", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => RollerManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("3", "3_38", solved, () => RollerManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 

@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -31,9 +30,7 @@ public sealed class PairFloorTests : IDisposable
 
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("2", "2_30", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => LinkGameManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("2", "2_30", solved, () => LinkGameManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 

@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -24,9 +23,7 @@ public sealed class PegSolitaireTests : IDisposable
 
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("3", "3_35", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => CrossChessManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("3", "3_35", solved, () => CrossChessManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 

@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -24,19 +23,9 @@ public sealed class PushBoxTests : IDisposable
     /// <summary>A point on the open yard, clear of the controls.</summary>
     private static Vector2 OnTheYard => Camera.Main.WorldToScreen(Yard.Node.Position + new Vector3(0, -2, 0)).XY();
 
-    private static Vector2 Way(char move) => move switch
-    {
-        'L' => new(-90, 0),
-        'R' => new(90, 0),
-        'U' => new(0, 90),
-        _ => new(0, -90),
-    };
-
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("3", "3_40", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => SokobanManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("3", "3_40", solved, () => SokobanManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 
@@ -44,7 +33,7 @@ public sealed class PushBoxTests : IDisposable
     {
         foreach (var move in moves)
         {
-            game!.Player.Swipe(OnTheYard, Way(move));
+            game!.Player.Swipe(OnTheYard, CloseUp.Stroke(move));
             game.Wait(0.3);
         }
     }
@@ -86,7 +75,7 @@ public sealed class PushBoxTests : IDisposable
 
         // Left of the start, the way is clear to the edge: a held stroke keeps walking, a cell each step.
         play.Player.Hold(OnTheYard);
-        play.Player.MoveTo(OnTheYard + Way('L'), 0.1);
+        play.Player.MoveTo(OnTheYard + CloseUp.Stroke('L'), 0.1);
         play.Wait(1.2);
         play.Player.Release();
         play.Wait(0.3);
@@ -117,7 +106,7 @@ public sealed class PushBoxTests : IDisposable
         var play = Open();
         Walk(FirstYard[..^1]);
         play.Player.Hold(OnTheYard);
-        play.Player.MoveTo(OnTheYard + Way(FirstYard[^1]), 0.1);
+        play.Player.MoveTo(OnTheYard + CloseUp.Stroke(FirstYard[^1]), 0.1);
         play.WaitUntil(() => Yard.Customs == 1, 2);
         play.Wait(0.6);
         play.Player.Release();

@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -25,9 +24,7 @@ public sealed class SlidingBlocksTests : IDisposable
 
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("0", "0_32", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => HuarongRoadManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("0", "0_32", solved, () => HuarongRoadManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 

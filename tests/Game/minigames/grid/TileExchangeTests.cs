@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -16,9 +15,7 @@ public sealed class TileExchangeTests : IDisposable
 
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("4", "4_32", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => ExchangeGameManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("4", "4_32", solved, () => ExchangeGameManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 

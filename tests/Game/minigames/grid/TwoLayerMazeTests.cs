@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -19,19 +18,9 @@ public sealed class TwoLayerMazeTests : IDisposable
 
     private static Vector2 OnTheLanes => Camera.Main.WorldToScreen(Maze.Node.Position + new Vector3(0, -5.5f, 0)).XY();
 
-    private static Vector2 Way(char move) => move switch
-    {
-        'L' => new(-90, 0),
-        'R' => new(90, 0),
-        'U' => new(0, 90),
-        _ => new(0, -90),
-    };
-
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("4", "4_35", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => MazeGameManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("4", "4_35", solved, () => MazeGameManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 
@@ -39,7 +28,7 @@ public sealed class TwoLayerMazeTests : IDisposable
     {
         foreach (var move in moves)
         {
-            game!.Player.Swipe(OnTheLanes, Way(move));
+            game!.Player.Swipe(OnTheLanes, CloseUp.Stroke(move));
             game.Wait(0.3);
         }
     }
@@ -104,7 +93,7 @@ public sealed class TwoLayerMazeTests : IDisposable
 
         // Up from the start: (0, 0) to (0, 1), whose sunlit lane turns right and down only; a held stroke stops there.
         play.Player.Hold(OnTheLanes);
-        play.Player.MoveTo(OnTheLanes + Way('U'), 0.1);
+        play.Player.MoveTo(OnTheLanes + CloseUp.Stroke('U'), 0.1);
         play.Wait(1.2);
         play.Player.Release();
         play.Wait(0.3);
@@ -115,9 +104,9 @@ public sealed class TwoLayerMazeTests : IDisposable
         Walk("RULUURRRDLDRR");
         Assert.Equal((new Vector2(4, 2), 1), (Maze.sliderRange, Maze.TierIndex));
         play.Player.Hold(OnTheLanes);
-        play.Player.MoveTo(OnTheLanes + Way('R'), 0.05);
+        play.Player.MoveTo(OnTheLanes + CloseUp.Stroke('R'), 0.05);
         play.WaitUntil(() => Maze.ismove, 1);
-        play.Player.MoveTo(OnTheLanes + Way('L'), 0.02);
+        play.Player.MoveTo(OnTheLanes + CloseUp.Stroke('L'), 0.02);
         play.Wait(0.8);
         play.Player.Release();
         play.Wait(0.3);
@@ -129,7 +118,7 @@ public sealed class TwoLayerMazeTests : IDisposable
     public void ResetDuringAStepCallsItOffAndASolvedMazeTakesNoStrokes()
     {
         var play = Open();
-        play.Player.Swipe(OnTheLanes, Way('U'), 0.05);
+        play.Player.Swipe(OnTheLanes, CloseUp.Stroke('U'), 0.05);
         play.Player.ClickText("重来");
         play.Wait(0.5);
         Assert.Equal(Vector2.Zero, Maze.sliderRange);

@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -28,9 +27,7 @@ public sealed class WaterPipesTests : IDisposable
 
     private TestGame Play(string solved = "[]")
     {
-        game = SavedGame.Continue("4", "4_30", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => WaterConnectionManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("4", "4_30", solved, () => WaterConnectionManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 

@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -22,9 +21,7 @@ public sealed class WiringTests : IDisposable
 
     private TestGame Open(Platform platform = Platform.Windows, string solved = "[]")
     {
-        game = SavedGame.Continue("0", "0_31", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""", platform);
-        game.WaitUntil(() => ElectricityBoxManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("0", "0_31", solved, () => ElectricityBoxManager.instance is { Node.ActiveInTree: true }, platform);
         return game;
     }
 

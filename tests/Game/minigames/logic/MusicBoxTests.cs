@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Logic;
 
@@ -22,9 +21,7 @@ public sealed class MusicBoxTests : IDisposable
 
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("0", "0_36", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => MusicPuppet.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("0", "0_36", solved, () => MusicPuppet.instance is { Node.ActiveInTree: true });
         return game;
     }
 

@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.MiniGames.Logic;
 
@@ -18,9 +17,7 @@ public sealed class TelephoneTests : IDisposable
 
     private TestGame Open(string solved = "[]")
     {
-        game = SavedGame.Continue("0", "0_34", ConstPara.GameMode.firstPerson, "{}", $$"""{"finishedSmallGame":{{solved}}}""");
-        game.WaitUntil(() => TelephoneManager.instance is { Node.ActiveInTree: true });
-        game.Step(2);
+        game = CloseUp.Open("0", "0_34", solved, () => TelephoneManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 
