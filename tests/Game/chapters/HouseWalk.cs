@@ -13,8 +13,7 @@ public sealed class HouseWalk(TestGame game)
     private static PlayerManager Walker => Hub.Player!.Get<PlayerManager>();
 
     /// <summary>
-    /// Walks with the keys towards a point of the room until the test holds. Standing on it without its prompt (she
-    /// arrived on it), she steps off and back on, as a player does.
+    /// Walks with the keys towards a point of the room until the test holds.
     /// </summary>
     public void WalkUntil(string iid, Func<bool> until)
     {
@@ -23,12 +22,6 @@ public sealed class HouseWalk(TestGame game)
         {
             Assert.True(step < 300, $"She does not reach point {iid}: she is at {Walker.Node.Position.X}, it at {point.Node.Position.X}.");
             var ahead = point.Node.Position.X - Walker.Node.Position.X;
-            if (Math.Abs(ahead) < 0.3f)
-            {
-                game.Player.HoldKey(Walker.Node.Position.X > Walker.calSceneMidPosX() ? Key.A : Key.D, 0.6);
-                game.Wait(0.2);
-            }
-
             var from = Walker.Node.Position.X;
             game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, 0.1);
             if (Walker.Node.Position.X == from)

@@ -58,6 +58,24 @@ public partial class TutorialsManager
         }
     }
 
+    /// <summary>
+    /// The run and mask keys mean nothing in a close-up, so their strip steps aside while one is open and comes
+    /// back in the room, where the tutorial still waits for the key.
+    /// </summary>
+    private static void KeepStripToRooms()
+    {
+        if (Canvas?.Tutorials is not { } panel)
+        {
+            return;
+        }
+
+        var inRoom = Current.HasSave && Current.Save.sceneType == ConstPara.GameMode.hor;
+        if (panel.Active != inRoom)
+        {
+            panel.SetActive(inRoom);
+        }
+    }
+
     private void ShowKey(Node key, string name, bool phone)
     {
         SetText(key, name);

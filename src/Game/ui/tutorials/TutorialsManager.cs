@@ -56,6 +56,11 @@ public partial class TutorialsManager : Component
             KeepBesideCamera();
         }
 
+        if (isTutorials && TeachContent is ConstPara.teachContent.run or ConstPara.teachContent.mask)
+        {
+            KeepStripToRooms();
+        }
+
         if (!istool)
         {
             return;

@@ -9,13 +9,22 @@ public partial class PlayerManager
         [InteractPoint.interactivePointIconType.walk] = "UI_button_43",
     };
 
+    // The points her colliders touch, once for each collider that touches it: she has two, and they can leave a box
+    // one after the other.
+    private readonly List<Node> touchedPoints = [];
+
     protected override void OnTriggerEnter(Collider other)
     {
         var thing = other.Node;
         switch (thing.Tag)
         {
             case InteractPoint.PointTag:
-                EnterPoint(thing);
+                touchedPoints.Add(thing);
+                if (touchedPoints.Count(node => node == thing) == 1)
+                {
+                    EnterPoint(thing);
+                }
+
                 break;
             case "bomb" when BattlefieldManager.FirstHit():
                 playerStopCtl(false);
@@ -34,11 +43,25 @@ public partial class PlayerManager
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Node.Tag == InteractPoint.PointTag)
+        if (other.Node.Tag != InteractPoint.PointTag || !touchedPoints.Remove(other.Node) || touchedPoints.Contains(other.Node))
         {
-            isPlayerInInteractPoint = false;
-            Canvas_Main.Existing?.CmdPlayerHUD_image(false, "");
-            curInteractModle = null;
+            return;
+        }
+
+        touchedPoints.RemoveAll(node => !node.IsAlive());
+        if (curInteractModle.IfAlive()?.Node is { } current && current != other.Node && touchedPoints.Contains(current))
+        {
+            return;
+        }
+
+        isPlayerInInteractPoint = false;
+        Canvas_Main.Existing?.CmdPlayerHUD_image(false, "");
+        curInteractModle = null;
+
+        // Still inside another box (they overlap, or she came out of a close-up onto it): that point is at hand again.
+        if (touchedPoints.LastOrDefault(node => node.ActiveInTree && node.TryGet<InteractPoint>()?.modle?.type != InteractiveModle.interactiveType.passive) is { } next)
+        {
+            EnterPoint(next);
         }
     }
 
