@@ -70,6 +70,9 @@ public sealed class PrologueChain(TestGame game)
         In("0_1");
         walk.Use("103000");
         walk.OpenedCloseUp("0_30");
+
+        // The close-up tutorial's hand points at the matches.
+        Assert.True(TutorialsManager.instance!.hand?.Parent?.TryGet<InteractPoint>()?.iid == "5");
         game.Shot("prologue-altar");
         walk.Touch("Matches");
         walk.Touch("Key");

@@ -9,6 +9,9 @@ public partial class TutorialsManager
     private const string PressRow = "649";
     private const string ExtraKey = "Key+";
 
+    // A strip belongs to the running tutorial.
+    private bool hasStrip;
+
     /// <summary>The strips, one a tutorial.</summary>
     public List<TutorialLesson> Lessons = [];
 
@@ -26,6 +29,7 @@ public partial class TutorialsManager
             return;
         }
 
+        hasStrip = true;
         var key = panel.Find("Key");
         foreach (var extra in panel.Children.Where(child => child.Name == ExtraKey).ToList())
         {
@@ -59,20 +63,22 @@ public partial class TutorialsManager
     }
 
     /// <summary>
-    /// The run and mask keys mean nothing in a close-up, so their strip steps aside while one is open and comes
-    /// back in the room, where the tutorial still waits for the key.
+    /// The strip steps aside while the gained-item panel is up, and for the run and mask keys, which mean nothing
+    /// there, while a close-up is open; it comes back when they go and the tutorial still waits.
     /// </summary>
-    private static void KeepStripToRooms()
+    private void KeepStripClear()
     {
-        if (Canvas?.Tutorials is not { } panel)
+        if (!hasStrip || Canvas?.Tutorials is not { } panel)
         {
             return;
         }
 
+        var roomOnly = TeachContent is ConstPara.teachContent.run or ConstPara.teachContent.mask;
         var inRoom = Current.HasSave && Current.Save.sceneType == ConstPara.GameMode.hor;
-        if (panel.Active != inRoom)
+        var clear = Canvas.ExplainPanle is not { ActiveInTree: true } && (inRoom || !roomOnly);
+        if (panel.Active != clear)
         {
-            panel.SetActive(inRoom);
+            panel.SetActive(clear);
         }
     }
 
@@ -99,8 +105,9 @@ public partial class TutorialsManager
         }
     }
 
-    private static void HideLesson()
+    private void HideLesson()
     {
+        hasStrip = false;
         if (Canvas?.Tutorials is { Active: true } panel)
         {
             panel.SetActive(false);

@@ -56,9 +56,9 @@ public partial class TutorialsManager : Component
             KeepBesideCamera();
         }
 
-        if (isTutorials && TeachContent is ConstPara.teachContent.run or ConstPara.teachContent.mask)
+        if (isTutorials)
         {
-            KeepStripToRooms();
+            KeepStripClear();
         }
 
         if (!istool)

@@ -27,7 +27,7 @@ public sealed class TutorialsTests
     [Theory]
     [InlineData(ConstPara.teachContent.horMove, "左右行走", "A|D", "按住拖动")]
     [InlineData(ConstPara.teachContent.horInterract, "察看眼前的东西", "Z", "轻点")]
-    [InlineData(ConstPara.teachContent.firstPersonInterract, "拿起发亮处的东西", "鼠标左键", "轻点")]
+    [InlineData(ConstPara.teachContent.firstPersonInterract, "拿起手指着的东西", "鼠标左键", "轻点")]
     [InlineData(ConstPara.teachContent.useItem, "拖到要用的地方", "鼠标左键", "拖动")]
     [InlineData(ConstPara.teachContent.itemDetail, "点一件东西细看", "鼠标左键", "轻点")]
     [InlineData(ConstPara.teachContent.fileDetail, "文书页", "鼠标左键", "轻点")]
