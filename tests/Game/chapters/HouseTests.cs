@@ -103,10 +103,11 @@ public sealed class HouseTests : IDisposable
         Assert.True(Hub.Scene!.Find("Points/Screen/Torn")!.ActiveInTree);
         game.Shot("attic-torn-screen");
 
-        // She steps through into chapter 1, whose first scene is 0_13; until it is built, the switch finds no scene.
+        // She steps through into chapter 1, behind the screen between the acts.
         walk.Use("92");
         Assert.True(Current.HasFinished("92", "0"));
         Assert.Equal(("1", "0_13"), (Current.Save.chacpter, Current.Save.sceneID));
-        walk.AssertCleanLog(Hub.getSceneByName("Scene_0_13") == null ? ["查无此场景"] : []);
+        game.WaitUntil(() => Hub.Scene?.Name == "Scene_0_13(Clone)");
+        walk.AssertCleanLog();
     }
 }

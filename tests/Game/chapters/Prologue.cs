@@ -18,12 +18,8 @@ public sealed class Prologue : IDisposable
 
     private static MainManager Hub => MainManager.instance;
 
-    /// <summary>The last step saves in chapter 1, which has no scene to continue in yet.</summary>
+    /// <summary>The last step saves into chapter 1's slot: continuing there is the first act's own walk.</summary>
     private static readonly string[] NotContinuedAfter = ["through the screen"];
-
-    /// <summary>Chapter 1's first scene is not built yet, so the switch into it finds no scene: that line only.</summary>
-    private static string[] MissingFirstSceneOfChapterOne =>
-        Hub.getSceneByName("Scene_0_13") == null ? ["查无此场景"] : [];
 
     [Fact]
     public void From_launch_to_chapter_one()
@@ -34,7 +30,7 @@ public sealed class Prologue : IDisposable
             play();
         }
 
-        chain.Walk.AssertCleanLog(MissingFirstSceneOfChapterOne);
+        chain.Walk.AssertCleanLog();
     }
 
     [Fact]
@@ -55,7 +51,7 @@ public sealed class Prologue : IDisposable
         }
 
         Assert.True(continued.Count >= 10, "Continued after: " + string.Join(", ", continued));
-        chain.Walk.AssertCleanLog(MissingFirstSceneOfChapterOne);
+        chain.Walk.AssertCleanLog();
     }
 
     /// <summary>What the chapter's slot holds now.</summary>

@@ -333,6 +333,7 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("92");
         Assert.True(Current.HasFinished("92", "0"));
         Assert.Equal(("1", "0_13"), (Current.Save.chacpter, Current.Save.sceneID));
+        game.WaitUntil(() => MainManager.instance.Scene?.Name == "Scene_0_13(Clone)");
     }
 
     private void LightCandles(params string[] order)
