@@ -151,6 +151,17 @@ public sealed partial class DivideWaterManager
         Ended();
     }
 
+    /// <summary>Leaving in the middle of the dyeing brings the music back too.</summary>
+    protected override void OnDestroy()
+    {
+        if (TieDye is { Active: true } && !isEnd)
+        {
+            AudioManager.instance()?.PauseBGM(true);
+        }
+
+        base.OnDestroy();
+    }
+
     private void ReadAnimations()
     {
         if (TextSpine != null && TextAnimations.Count == 0)
