@@ -85,6 +85,7 @@ public sealed class BalanceTests : IDisposable
         Assert.Equal(5, WeighGameManager.Weights(Scale.RightBank).Count);
         Assert.Single(OnBanks, weight => weight.kg == 3);
         play.Shot("balance");
+        play.Player.AssertTextsFit();
 
         var heavier = FindHeavier();
         Assert.Equal(3, heavier.kg);
@@ -160,6 +161,7 @@ public sealed class BalanceTests : IDisposable
         Assert.True(play.Player.Sees(Current.Text("644")));
         Assert.False(Recorded);
         play.Shot("balance-lost");
+        play.Player.AssertTextsFit();
         var weight = OnBanks[0];
         Assert.Contains("covered by", Reach.Obstacle(weight.Node, Reach.CentreOf(weight.Node), evenIfTransparent: false), StringComparison.Ordinal);
 

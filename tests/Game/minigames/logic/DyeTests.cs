@@ -65,6 +65,7 @@ public sealed class DyeTests : IDisposable
     {
         var play = Open();
         play.Shot("dye");
+        play.Player.AssertTextsFit();
         Pour(Pours[0].From, Pours[0].Into);
         Assert.Equal((6, 0, 4), (Crock("Crock10").Litre, Crock("Crock9").Litre, Crock("Crock4").Litre));
         Pour(Pours[1].From, Pours[1].Into);
@@ -134,7 +135,7 @@ public sealed class DyeTests : IDisposable
     }
 
     [Fact]
-    public void SkipDuringTheWinningPourStartsTheDyeingOnceAndASecondSkipDyesTheCoatWithNoBubbleAfter()
+    public void SkipDuringTheWinningPourStartsTheDyeingOnceWithSkipOfferedAgain()
     {
         var play = Open();
         Pour(Pours[0].From, Pours[0].Into);
@@ -149,7 +150,15 @@ public sealed class DyeTests : IDisposable
         Assert.False(Recorded);
         Assert.True(Vat.Node.Find("HUD/Skip")!.ActiveInTree);
 
-        // Had the pour still settled, the dyeing would begin again and one bubble more would rise.
+        // Had the pour still settled and begun the dyeing again, one bubble more would rise.
+        Assert.Equal(9, StrikeAll());
+        Assert.True(Recorded);
+    }
+
+    [Fact]
+    public void ASkipWhileABubbleIsPendingDyesTheCoatWithNoBubbleAfterAndTheDyedCoatComesBackSoOnContinuing()
+    {
+        var play = Open(save: """{"isSplitWater":true}""");
         Assert.Equal(2, StrikeAll(stopAfter: 2));
         play.Wait(0.5);
         Assert.Equal(2, Vat.QTEIndex);
@@ -158,6 +167,7 @@ public sealed class DyeTests : IDisposable
         play.Wait(5);
         Assert.False(Bubble.ActiveInTree);
         Assert.Equal(Vat.ClothSprites[^1], Vat.TieDyeCloth!.Picture);
+        Assert.Equal(1, Vat.TieDyeCloth.Alpha, 0.01f);
         play.Dispose();
 
         play = Open(solved: """["24"]""");

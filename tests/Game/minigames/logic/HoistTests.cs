@@ -53,6 +53,7 @@ public sealed class HoistTests : IDisposable
     {
         var play = Open();
         play.Shot("hoist");
+        play.Player.AssertTextsFit();
         for (var i = 0; i < Trips.Length; i++)
         {
             Trip(Trips[i]);
@@ -136,6 +137,7 @@ public sealed class HoistTests : IDisposable
         Assert.Equal(atArrival, Lift.Node.Position == end.Item1 || Lift.Node.Position == end.Item2);
         Assert.False(Recorded);
         play.Shot(atArrival ? "hoist-lost" : "hoist-lost-early");
+        play.Player.AssertTextsFit();
         play.Wait(2);
         Assert.True(Hoist.GameOverUI.ActiveInTree);
 

@@ -66,6 +66,7 @@ public sealed class RiverTests : IDisposable
         var play = Open();
         Assert.Equal((3, 3), On(River.LeftBank!));
         play.Shot("river");
+        play.Player.AssertTextsFit();
         var ferryman = River.Node.Find("Crossed/Ferryman")!;
         Assert.False(ferryman.ActiveInTree);
 
@@ -141,6 +142,7 @@ public sealed class RiverTests : IDisposable
         Assert.True(play.Player.Sees(Current.Text(loss)));
         Assert.False(Recorded);
         play.Shot("river-lost-" + loss);
+        play.Player.AssertTextsFit();
 
         // The panel lies over the board: a tap on the boat lands on the panel, and the boat stays.
         var boat = Reach.CentreOf(River.Ship!);
