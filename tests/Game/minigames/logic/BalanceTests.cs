@@ -193,5 +193,11 @@ public sealed class BalanceTests : IDisposable
         var weight = OnBanks[0];
         play.Player.Drag(weight.Node.Position, Scale.BalanceLeft!.Position);
         Assert.Empty(WeighGameManager.Weights(Scale.BalanceLeft));
+
+        // The wider view is the close-up's own.
+        play.Player.ClickText("返回");
+        play.WaitUntil(() => WeighGameManager.instance is not { Node.ActiveInTree: true }, 5);
+        play.Step(2);
+        Assert.Equal(60, Camera.Main.FieldOfView);
     }
 }
