@@ -80,6 +80,12 @@ public abstract partial class MiniGame : Component
     /// <summary>Puts the board back to its start; the Reset button's work.</summary>
     protected virtual void ResetBoard() { }
 
+    /// <summary>
+    /// A game of stages whose skip, in an early stage, only ends that stage says so here, having ended it; the game
+    /// then goes on, and nothing is recorded.
+    /// </summary>
+    protected virtual bool SkipEndsAStage() => false;
+
     /// <summary>A tool used in the close-up: its id and the object it was used on.</summary>
     protected virtual void ToolUsed(string tid, Node? on) { }
 
@@ -131,6 +137,11 @@ public abstract partial class MiniGame : Component
         }
 
         CancelMoves();
+        if (SkipEndsAStage())
+        {
+            return;
+        }
+
         Solve();
         Lock();
         if (!RecordsSkipLater)
