@@ -30,6 +30,9 @@ public sealed class UnlockingManager : DigitLock
 
     private bool offered;
 
+    /// <summary>The frame the lock was opened close in: the press that opened it turns no wheel.</summary>
+    private int openedIn = -1;
+
     public UnlockingManager()
     {
         index = -0.2f;
@@ -48,6 +51,7 @@ public sealed class UnlockingManager : DigitLock
     public void StartPlay(bool play)
     {
         isplay = true;
+        openedIn = Time.Frame;
         LockView?.SetActive(true);
         ReturnLock?.SetActive(true);
         ReturnBut?.SetActive(false);
@@ -82,7 +86,7 @@ public sealed class UnlockingManager : DigitLock
     /// <summary>Pointer input, once a frame while the lock is seen close.</summary>
     public void UnlockingPlay()
     {
-        if (!isplay || PressedCollider() is not { } hit)
+        if (!isplay || openedIn == Time.Frame || PressedCollider() is not { } hit)
         {
             return;
         }
