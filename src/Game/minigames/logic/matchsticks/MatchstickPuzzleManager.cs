@@ -198,6 +198,8 @@ public sealed class MatchstickPuzzleManager : StickBoard
 
     protected override void Solve() => PutBack();
 
+    protected override void ResetBoard() => ReturnGame();
+
     protected override void OnWake()
     {
         instance = this;
