@@ -67,6 +67,7 @@ public sealed class CharacterLockTests : IDisposable
         Assert.True(play.Player.Sees(Current.Text("640")));
         Assert.False(Lock.Node.Find("HUD/Skip")!.ActiveInTree);
         Assert.True(Lock.Node.Find("Opened/Gap")!.ActiveInTree);
+        Assert.False(Lock.Node.Find("Opened/Caption")!.ActiveInTree);
         play.Shot("character-lock-solved");
 
         // The wheels are dead now.
