@@ -24,9 +24,6 @@ public sealed partial class MatchstickManager : StickBoard
     /// <summary>The distance between neighbouring figures before the row is scaled.</summary>
     public float MatchstickPos = 1;
 
-    /// <summary>The finger the touch path follows; nothing sets it, so every finger counts.</summary>
-    public int moveTocID = -1;
-
     /// <summary>The figures of the level on show, in row order.</summary>
     public Node? MatchstickParent;
 
