@@ -282,7 +282,7 @@ public sealed class StageCommandTests : IDisposable
             "spCMD*moveUI*Keys*Act%spCMD*openShopPanle%spCMD*openExchangePanle%spCMD*openTransformPanle%spCMD*desFpScene");
         game.Step();
 
-        Assert.True(unlocking.isPlaying);
+        Assert.True(unlocking.isplay);
         Assert.False(DialogueManager.instance.isChatShow);
 
         Assert.Equal(0.25f, World.Find("Glass")!.Get<Sprite>().Color.A);
