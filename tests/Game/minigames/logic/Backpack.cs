@@ -14,7 +14,16 @@ internal static class Backpack
             game.Step(2);
         }
 
-        var tile = canvas.BackPackPanle!.Find("Strip/CanUse/View/Tiles")!.Children.First(tile => tile.FindBelow<Tool>()?.tool?.id == tid);
+        var view = canvas.BackPackPanle!.Find("Strip/CanUse/View")!;
+        var tile = view.Find("Tiles")!.Children.First(tile => tile.FindBelow<Tool>()?.tool?.id == tid);
+
+        // A full backpack is paged along to the tile by its arrows, as a player would.
+        for (var page = 0; page < 20 && Reach.Obstacle(tile, Reach.CentreOf(tile), false) != null; page++)
+        {
+            game.Player.Click(view.Parent!.Find(Reach.CentreOf(tile).X > Reach.CentreOf(view).X ? "Right" : "Left")!);
+            game.Wait(0.5);
+        }
+
         game.Player.Drag(tile, on);
         game.Step(3);
     }

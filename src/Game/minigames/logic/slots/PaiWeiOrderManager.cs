@@ -39,7 +39,7 @@ public sealed class PaiWeiOrderManager : SlotBoard
     {
         if (Names.TryGetValue(tid, out var row))
         {
-            text.Value = DataManager.Instance.getTextByLanguage(row);
+            text.Value = DataManager.Instance.FindText(row) ?? text.Value;
         }
     }
 
