@@ -132,4 +132,31 @@ public sealed class NumberSlateTests : IDisposable
         Assert.True(play.Player.Sees(Current.Text("1552").Split('\n')[0]));
         play.Shot("numbers-rules");
     }
+
+    [Fact]
+    public void OnAPhoneTheNumberRidesAboveTheFingerAndLandsWhereItRides()
+    {
+        game = CloseUp.Open("4", "4_31", "[]", () => SudoKuGameManager.instance is { Node.ActiveInTree: true }, Platform.Android);
+        var lift = new Vector2(0, ConstPara.instance().TouchSkewingSpeed * Screen.Height);
+        var block = Reach.CentreOf(Block(6).Node);
+        var square = Reach.CentreOf(Squares[2].Node);
+        Slide(block, block + new Vector2(10, 0));
+        Slide(block + new Vector2(10, 0), square + lift);
+        Assert.Equal(Squares[2].Node.Position.X, Slate.Drag.tempObj!.Position.X, 0.05f);
+        Assert.Equal(Squares[2].Node.Position.Y, Slate.Drag.tempObj.Position.Y, 0.05f);
+        game.Host.Input.SetFinger(0, false, square + lift);
+        game.Step(2);
+        Assert.Equal(6, Squares[2].id);
+        Assert.Null(Slate.Drag.tempObj);
+    }
+
+    private void Slide(Vector2 from, Vector2 to)
+    {
+        const int Frames = 12;
+        for (var frame = 0; frame <= Frames; frame++)
+        {
+            game!.Host.Input.SetFinger(0, true, Vector2.Lerp(from, to, frame / (float)Frames));
+            game.Step();
+        }
+    }
 }
