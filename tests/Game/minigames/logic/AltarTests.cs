@@ -71,6 +71,9 @@ public sealed class AltarTests : IDisposable
         Assert.Equal("22", Current.Save.muyujitanGongPin[0]);
         Assert.Equal("19", Current.Save.muyujitanGongPin[1]);
         Assert.Null(Altar.Drag.tempObj);
+
+        // The copy that was dragged and thrown away did not take the plate's point with it.
+        Assert.Same(Plate(0).Get<InteractPoint>(), MainManager.instance.interactPoints["113310"]);
         Ring();
         Assert.True(Recorded);
         Assert.False(Altar.Node.Find("HUD/Skip")!.ActiveInTree);
@@ -134,5 +137,16 @@ public sealed class AltarTests : IDisposable
         Assert.True(Altar.Node.Find("Lap/Fish")!.ActiveInTree);
         Assert.False(Altar.Node.Find("HUD/Skip")!.ActiveInTree);
         play.Shot("altar-solved-view");
+    }
+
+    [Fact]
+    public void TheAltarOfTheFrontHallOpensItsCloseUp()
+    {
+        var play = SavedGame.Continue("1", "1_2", ConstPara.GameMode.hor);
+        game = play;
+        var walk = new HouseWalk(play);
+        walk.Use("113300");
+        walk.OpenedCloseUp("1_33");
+        Assert.True(Altar.Node.ActiveInTree);
     }
 }

@@ -89,6 +89,14 @@ public sealed class MuralTests : IDisposable
     }
 
     [Fact]
+    public void ASavedTileNoToolNamesOrAHoleTheMuralLacksIsPassedOver()
+    {
+        Open(save: """{"setFuZiPos":"0*999%1*125%7*123"}""");
+        Assert.Equal(["", "125", "", ""], Shown);
+        Assert.Equal(InteractPoint.PointTag, Hole(0).Tag);
+    }
+
+    [Fact]
     public void SkipWaitsForEveryTileInHandAndThenPutsEachInItsHole()
     {
         var play = Open(player: """{"hasTools":["123","124"],"gainedTools":["123","124"],"finishedSmallGame":[]}""", save: """{"difficulty":1}""");
@@ -112,5 +120,16 @@ public sealed class MuralTests : IDisposable
         Assert.False(Hole(0).Get<Collider>().Enabled);
         Assert.True(Mural.Node.Find("Thread/Lit")!.ActiveInTree);
         play.Shot("mural-solved-view");
+    }
+
+    [Fact]
+    public void TheMuralOfTheShrineOpensItsCloseUp()
+    {
+        var play = SavedGame.Continue("3", "3_19", ConstPara.GameMode.hor);
+        game = play;
+        var walk = new HouseWalk(play);
+        walk.Use("134100");
+        walk.OpenedCloseUp("3_41");
+        Assert.True(Mural.Node.ActiveInTree);
     }
 }

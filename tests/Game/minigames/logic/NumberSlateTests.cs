@@ -87,6 +87,12 @@ public sealed class NumberSlateTests : IDisposable
     public void NumbersSwapOnANumberMoveToAnEmptySquareAndGoBackToTheBlocksAndAWrongSlateIsRefused()
     {
         var play = Open();
+
+        // A press and a release in place carry nothing.
+        play.Player.Click(Block(6));
+        Assert.Null(Slate.Drag.tempObj);
+        Assert.Equal(6, Block(6).id);
+
         play.Player.Drag(Block(6), Squares[2]);
         play.Player.Drag(Block(1), Squares[5]);
 

@@ -130,13 +130,18 @@ public abstract class SlotBoard : MiniGame
 
         foreach (var (gid, tid) in Saved)
         {
-            if (getGridByGid(gid) is { } slot)
+            if (getGridByGid(gid) is not { } slot)
             {
-                Put(slot, tid);
+                Log.Info(NoSlot);
+            }
+            else if (!DataManager.Instance.tools.ContainsKey(tid))
+            {
+                // A damaged save: a piece no tool names would give back nothing when tapped.
+                Log.Warning($"存档的 {gid} 放着不存在的道具 {tid}，已略过");
             }
             else
             {
-                Log.Info(NoSlot);
+                Put(slot, tid);
             }
         }
     }
