@@ -69,15 +69,21 @@ public sealed class StoneDiscTests : IDisposable
     }
 
     [Fact]
-    public void WithoutItsKeyADiscHoldsFastAndOffersNoSkip()
+    public void WithoutItsKeyADiscHoldsFastAndOffersNoSkipUntilTheKeyIsUsedOnIt()
     {
-        var play = Open("1_41", Steps(3, 1, 4, 0), player: "{}", difficulty: "1");
+        var play = Open("1_41", Steps(3, 1, 4, 0), player: """{"hasTools":["58"],"gainedTools":["58"]}""", difficulty: "1");
         Assert.False(Disc.Node.Find("HUD/Skip")!.ActiveInTree);
         play.Player.Click(Disc.DiscSwitch!);
         play.Wait(2.2);
         new HouseWalk(play).PlayOut();
         Assert.Equal(1, Saved[1]);
         Assert.Equal(300, Disc.Disc!.LocalAngles.Z, 0.5f);
+
+        Backpack.Use(play, "58", Disc.DiscSwitch!);
+        Backpack.Close(play);
+        Assert.True(Disc.Node.Find("HUD/Skip")!.ActiveInTree);
+        Turn(1);
+        Assert.Equal(2, Saved[1]);
     }
 
     [Fact]

@@ -126,11 +126,32 @@ public sealed class RotatingDiscManager : MiniGame
         DiscSwitch?.TryGet<Collider>()?.Enabled = true;
         if (Freed)
         {
-            DiscSwitch?.Tag = DiscTag;
-            SetSwitchPoint(false);
-            GameDecide(index);
+            Free();
         }
     }
+
+    /// <summary>Frees the disc once its tool has been used: it turns from now on, and is judged as it stands.</summary>
+    public void Free()
+    {
+        DiscSwitch?.Tag = DiscTag;
+        SetSwitchPoint(false);
+        GameDecide(index);
+        if (!isEnd && SkipBut != null)
+        {
+            SkipBut.Node.SetActive(SkipShown(true));
+        }
+    }
+
+    /// <summary>The key used on the disc itself, when its opener had none to spend, frees it at once.</summary>
+    protected override void ToolUsed(string tid, Node? on)
+    {
+        if (tid == ToolID && !isEnd && DiscSwitch?.Tag != DiscTag)
+        {
+            Free();
+        }
+    }
+
+    protected override bool TakesTools => true;
 
     /// <summary>The skip turns this disc to its answer; the game is recorded only if the others stand right too.</summary>
     protected override void Solve()
