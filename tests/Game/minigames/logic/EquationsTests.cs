@@ -1,5 +1,6 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
+using Lampkeeper.Tests.Walkthroughs;
 
 namespace Lampkeeper.Tests.MiniGames.Logic;
 
@@ -85,9 +86,9 @@ public sealed class EquationsTests : IDisposable
         Assert.Equal(3, Board.GameIndex);
         play.Shot("equations-solved");
 
+        // The piece is a tool of the mural's: its gained-item panel is closed too.
         play.Player.Click(Board.Node.Find("Opened/Piece")!);
-        play.Step(2);
-        play.ReadTalks();
+        new HouseWalk(play).PlayOut();
         Assert.Contains("123", Current.Player.hasTools);
 
         SavedGame.SaveAndContinue(play);

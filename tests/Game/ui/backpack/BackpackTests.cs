@@ -259,7 +259,7 @@ public sealed class BackpackTests : IDisposable
     public void ThirtyToolsPageFourAtATimeAndTheFirstGainedIsReachedOnTheLastPage()
     {
         // The tools the game ships, and copies of the matches under spare ids to make thirty.
-        var usable = DataManager.Instance.tools.Values.Where(tool => tool.type == ConstPara.ToolType.canUse).Select(tool => tool.id).ToList();
+        var usable = DataManager.Instance.tools.Values.Where(tool => tool.type == ConstPara.ToolType.canUse).Select(tool => tool.id).Take(30).ToList();
         for (var spare = 0; usable.Count < 30; spare++)
         {
             var id = Numbers.Text(9000 + spare);

@@ -1,0 +1,39 @@
+using Lampkeeper.Game;
+
+namespace Lampkeeper.Tests.MiniGames.Logic;
+
+/// <summary>Tools used as a player uses them: a tile of the backpack dragged onto a thing of the close-up.</summary>
+internal static class Backpack
+{
+    public static void Use(TestGame game, string tid, Target on)
+    {
+        var canvas = game.Canvas;
+        if (!canvas.BackPackPanle!.ActiveInTree)
+        {
+            game.Player.Click(canvas.BackPack!);
+            game.Step(2);
+        }
+
+        var view = canvas.BackPackPanle!.Find("Strip/CanUse/View")!;
+        var tile = view.Find("Tiles")!.Children.First(tile => tile.FindBelow<Tool>()?.tool?.id == tid);
+
+        // A full backpack is paged along to the tile by its arrows, as a player would.
+        for (var page = 0; page < 20 && Reach.Obstacle(tile, Reach.CentreOf(tile), false) != null; page++)
+        {
+            game.Player.Click(view.Parent!.Find(Reach.CentreOf(tile).X > Reach.CentreOf(view).X ? "Right" : "Left")!);
+            game.Wait(0.5);
+        }
+
+        game.Player.Drag(tile, on);
+        game.Step(3);
+    }
+
+    public static void Close(TestGame game)
+    {
+        if (game.Canvas.BackPackPanle!.ActiveInTree)
+        {
+            game.Player.Click(game.Canvas.BackPackPanle.Find("Strip/Close")!);
+            game.Step(2);
+        }
+    }
+}
