@@ -114,6 +114,20 @@ public sealed class ShadowTests : IDisposable
     }
 
     [Fact]
+    public void ADragThatStartsOverTheControlsTurnsNothing()
+    {
+        var play = Open();
+        var before = Shadows.Modles[0].LocalRotation;
+        play.Player.Hold(Shadows.Node.Find("HUD/Skip/Disc")!);
+        play.Player.MoveTo(Grip, 0.2);
+        play.Step(30);
+        play.Player.Release();
+        play.Step();
+        Assert.Equal(before, Shadows.Modles[0].LocalRotation);
+        Assert.False(Recorded);
+    }
+
+    [Fact]
     public void DragsDuringASnapOrASlideAreIgnored()
     {
         var play = Open();

@@ -126,6 +126,22 @@ public sealed class SpotlightTests : IDisposable
     }
 
     [Fact]
+    public void ADragThatStartsOverTheControlsMovesNoLightEvenOnceOverThePillar()
+    {
+        var play = Open();
+        Gauze("74");
+        var light = Lamp.SpotLight!.LocalPosition;
+        play.Player.Hold(Lamp.Node.Find("HUD/Skip/Disc")!);
+        play.Player.MoveTo(Mark(Carp), 0.2);
+        play.Wait(3.2);
+        play.Player.Release();
+        play.Step();
+        Assert.Equal(light, Lamp.SpotLight.LocalPosition);
+        Assert.Equal(new Vector3(9, 9, 0), Lamp.PlayerPos[0]);
+        Assert.False(Recorded);
+    }
+
+    [Fact]
     public void AToolThatIsNoGauzeTurnsTheLightPlainAndNothingCharges()
     {
         var play = Open();

@@ -106,7 +106,7 @@ public sealed class GetInstantResultsManager : MiniGame
     /// <summary>Moves the light to the point of the column under the pointer; while held there, the mark is judged.</summary>
     public void SpotLightMove()
     {
-        if (MainManager.UITest(PrimaryPosition))
+        if (DragStartedOverUi() || MainManager.UITest(PrimaryPosition))
         {
             return;
         }

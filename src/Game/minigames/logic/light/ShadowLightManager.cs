@@ -47,7 +47,7 @@ public sealed class ShadowLightManager : MiniGame
     /// <summary>The drag, once a frame: the turn grows with the pointer's distance from where it went down.</summary>
     public void ModleRotation()
     {
-        if (MainManager.UITest(PrimaryPosition))
+        if (DragStartedOverUi() || MainManager.UITest(PrimaryPosition))
         {
             return;
         }
