@@ -158,6 +158,15 @@ public sealed class GemStandTests : IDisposable
     }
 
     [Fact]
+    public void AGemInTheSaveThatTheStandDoesNotTakeLeavesItEmpty()
+    {
+        Open(save: """{"curentChargeGem":"304"}""");
+        Assert.False(Stand.isFilled);
+        Assert.False(Stand.Gem!.Get<Sprite>().Enabled);
+        Assert.Equal("InteractPoint", Stand.InteractPoint!.Tag);
+    }
+
+    [Fact]
     public void AnyOtherToolUsedWhileAChargedGemSitsGivesItsChargedFormAndEmptiesTheStand()
     {
         var play = Open("""{"hasTools":["301","68"],"gainedTools":["301","68"],"finishedInteractPoint":["245*0%1"]}""");
