@@ -7,6 +7,8 @@ public abstract partial class MiniGame
     /// <summary>The pixels a swipe must go along one axis before it steps.</summary>
     protected const float SwipeThreshold = 50;
 
+    private bool pressedOverUi;
+
     /// <summary>Games that ignore a frame's pointer over the interface say so.</summary>
     protected virtual bool IgnoresPointerOverUi => false;
 
@@ -54,6 +56,24 @@ public abstract partial class MiniGame
         return dx > SwipeThreshold && dx >= dy ? new(moved.X, 0)
             : dy > SwipeThreshold && dx < dy ? new(0, moved.Y)
             : null;
+    }
+
+    /// <summary>
+    /// A press that went down over the interface and is still held, asked once a frame: a game that ignores the
+    /// interface ignores the whole of such a drag, also once it has left the interface.
+    /// </summary>
+    protected bool DragStartedOverUi()
+    {
+        if (App.IsPhone ? Input.Touches is [{ Phase: TouchPhase.Began }] : Input.Pressed())
+        {
+            pressedOverUi = MainManager.UITest(PrimaryPosition);
+        }
+        else if (!PrimaryHeld())
+        {
+            pressedOverUi = false;
+        }
+
+        return pressedOverUi;
     }
 
     /// <summary>The pointer is over the interface, for a game that cares.</summary>

@@ -5,6 +5,13 @@ namespace Lampkeeper.Tests.MiniGames.Logic;
 /// <summary>Tools used as a player uses them: a tile of the backpack dragged onto a thing of the close-up.</summary>
 internal static class Backpack
 {
+    /// <summary>Drags the tool onto a world point of the close-up and reads out what is said.</summary>
+    public static void Use(TestGame game, string tid, Vector3 onto)
+    {
+        Use(game, tid, (Target)onto);
+        game.ReadTalks();
+    }
+
     public static void Use(TestGame game, string tid, Target on)
     {
         var canvas = game.Canvas;
