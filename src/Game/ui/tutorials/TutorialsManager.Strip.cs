@@ -9,6 +9,12 @@ public partial class TutorialsManager
     private const string PressRow = "649";
     private const string ExtraKey = "Key+";
 
+    private static readonly ConstPara.teachContent[] RoomLessons =
+    [
+        ConstPara.teachContent.horMove, ConstPara.teachContent.horInterract, ConstPara.teachContent.run,
+        ConstPara.teachContent.mask, ConstPara.teachContent.accessCabinet, ConstPara.teachContent.stele,
+    ];
+
     // A strip belongs to the running tutorial.
     private bool hasStrip;
 
@@ -63,19 +69,20 @@ public partial class TutorialsManager
     }
 
     /// <summary>
-    /// The strip steps aside while the gained-item panel is up, and for the run and mask keys, which mean nothing
-    /// there, while a close-up is open; it comes back when they go and the tutorial still waits.
+    /// The strip steps aside while the gained-item panel is up; and a lesson for the room (walking, the prompt,
+    /// running, the mask, a cabinet, a stele) while a close-up or a panel over the room is open. It comes back when
+    /// they go and the tutorial still waits.
     /// </summary>
     private void KeepStripClear()
     {
-        if (!hasStrip || Canvas?.Tutorials is not { } panel)
+        if (!hasStrip || Canvas is not { Tutorials: { } panel } canvas)
         {
             return;
         }
 
-        var roomOnly = TeachContent is ConstPara.teachContent.run or ConstPara.teachContent.mask;
-        var inRoom = Current.HasSave && Current.Save.sceneType == ConstPara.GameMode.hor;
-        var clear = Canvas.ExplainPanle is not { ActiveInTree: true } && (inRoom || !roomOnly);
+        var inRoom = Current.HasSave && Current.Save.sceneType == ConstPara.GameMode.hor
+            && !new[] { canvas.BackPackPanle, canvas.AcquirePanle, canvas.DetailsPanle, canvas.BookPanel, canvas.SetPanle }.Any(open => open is { ActiveInTree: true });
+        var clear = canvas.ExplainPanle is not { ActiveInTree: true } && (inRoom || !RoomLessons.Contains(TeachContent));
         if (panel.Active != clear)
         {
             panel.SetActive(clear);

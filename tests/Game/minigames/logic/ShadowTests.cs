@@ -85,6 +85,10 @@ public sealed class ShadowTests : IDisposable
         play.Player.Click(Shadows.Node.Find("P1/Lamp/Bedtime/Blow")!);
         new HouseWalk(play).PlayOut();
         Assert.Contains("78", Current.Player.hasTools);
+
+        // Under the pillow, the tablets' clue: the photograph with everyone's place on its back.
+        Assert.Contains("401", Current.Player.hasTools);
+        Assert.Equal(ConstPara.ToolType.file, DataManager.Instance.tools["401"].type);
     }
 
     [Theory]

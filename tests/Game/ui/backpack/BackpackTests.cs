@@ -119,6 +119,32 @@ public sealed class BackpackTests : IDisposable
         Assert.Contains("toolUse", Current.Save.watchedADs.Keys.Select(key => key.ToString()));
     }
 
+    [Fact]
+    public void EveryShippedFileReadsWholeInItsDetails()
+    {
+        var files = DataManager.Instance.tools.Values.Where(tool => tool.type == ConstPara.ToolType.file && tool.detailsDes is { Length: > 0 }).Select(tool => tool.id!).ToList();
+        Assert.Contains("401", files);
+        Gain([.. files]);
+        OpenBackpack();
+        game.Player.Click(Canvas.BackPackPanle!.Find("Strip/Tabs/File")!);
+        foreach (var tid in files)
+        {
+            var tile = Tiles("File").Find(tile => tile.Get<Tool>().tool!.id == tid)!;
+            for (var page = 0; page < 20 && Reach.Obstacle(tile, Reach.CentreOf(tile), false) != null; page++)
+            {
+                game.Player.Click(Canvas.BackPackPanle.Find("Strip/File/" + (Reach.CentreOf(tile).X > 1280 ? "Right" : "Left"))!);
+                game.Wait(0.5);
+            }
+
+            game.Player.Click(tile);
+            game.Player.ClickText("细 看");
+            game.Player.AssertTextsFit();
+            game.Shot("file-details-" + tid);
+            game.Player.ClickText("点一下合上");
+            game.Player.ClickText("点别处合上");
+        }
+    }
+
     [Theory]
     [InlineData("57", "189")]
     [InlineData("98", "373")]

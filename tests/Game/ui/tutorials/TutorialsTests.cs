@@ -141,6 +141,21 @@ public sealed class TutorialsTests
     }
 
     [Fact]
+    public void ARoomLessonStepsAsideWhileAPanelIsOverTheRoom()
+    {
+        using var game = AtTheGate(Platform.Windows);
+        Teach(game, ConstPara.teachContent.horMove);
+        Assert.True(Strip.ActiveInTree);
+        game.Player.Click(game.Canvas.BackPack!);
+        game.Step(2);
+        Assert.False(Strip.ActiveInTree);
+        game.Player.Click(game.Canvas.BackPackPanle!.Find("Strip/Close")!);
+        game.Step(2);
+        Assert.True(Strip.ActiveInTree);
+        Assert.True(Tutorials.isTutorials);
+    }
+
+    [Fact]
     public void TheUseItemTutorialPointsAtTheBackpackThenIntoItAndWithoutTheKeyShowsNoPointer()
     {
         using var game = AtTheGate(Platform.Windows);
