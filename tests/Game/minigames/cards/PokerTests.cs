@@ -241,6 +241,11 @@ public sealed class PokerTests : IDisposable
         var play = Open("3", 100);
         play.Shot("poker-start");
         Assert.True(play.Player.Sees(Current.Text("1824")));
+        Press("Rule");
+        play.Shot("poker-rules");
+        play.Player.AssertTextsFit();
+        Press("RuleReturn");
+        Assert.False(Table.RuleText!.ActiveInTree);
         Press("BasicsCard");
         Assert.Equal(85, Dao);
         Press("GetCard");

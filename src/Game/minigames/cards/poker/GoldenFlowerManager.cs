@@ -211,6 +211,7 @@ public sealed partial class GoldenFlowerManager : MiniGame
     public void GameEnable()
     {
         InitCards();
+        ShowDeck();
         ChangeText();
         Jackpot = 0;
         ShowPot();
