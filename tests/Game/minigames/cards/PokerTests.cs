@@ -111,6 +111,53 @@ public sealed class PokerTests : IDisposable
     }
 
     [Fact]
+    public void FoldingWhileTheLoserOfHerComparisonStillSitsFoldsHerOnceAndPaysHerNothing()
+    {
+        var play = Open("4", 1000, seed: 7);
+        for (var hands = 0; hands < 40; hands++)
+        {
+            Press("BasicsCard");
+            Press("GetCard");
+            Press("ReadCard");
+            if (SheHoldsTheBest())
+            {
+                break;
+            }
+
+            Press("FoldCard");
+            play.WaitUntil(() => Table.isSettled, 120);
+            play.Wait(1.5);
+            Press("AgainGamre");
+        }
+
+        // Round 1 called; in round 2 she beats one player and calls, so that three are in for round 3.
+        Press("CopyValue");
+        AwaitTurn();
+        play.Player.Click(Reach.CentreOf(Table.NpcSeats.First(npc => !npc.isOut).Node));
+        play.Wait(0.2);
+        Press("ContrastCard");
+        play.Wait(1.2);
+        Press("CopyValue");
+        AwaitTurn();
+        Assert.Equal(3, Table.RoundPlayer);
+
+        // She beats the next, and folds before he has left the table.
+        var total = Total + Table.Jackpot;
+        var purse = Dao;
+        play.Player.Click(Reach.CentreOf(Table.NpcSeats.First(npc => !npc.isOut).Node));
+        play.Wait(0.2);
+        Press("ContrastCard");
+        Press("FoldCard");
+        Assert.False(Shows("FoldCard"));
+        play.WaitUntil(() => Table.isSettled, 120);
+        play.Wait(1.5);
+        Assert.Equal(purse, Dao);
+        Assert.Equal(total, Total);
+        Assert.True(Table.PlayerSeat.isOut);
+        Assert.True(Table.RoundPlayer >= 0);
+    }
+
+    [Fact]
     public void AllInAndFoldedSheLosesEverythingOnceAndCannotPayTheNextAnte()
     {
         var play = Open("4", 40, seed: 3);

@@ -125,7 +125,10 @@ public sealed partial class GoldenFlowerManager
         Sound(Node, "PokerPlaced");
     }
 
-    /// <summary>The loser of a comparison folds a second later, and the winner's highlight goes off.</summary>
+    /// <summary>
+    /// The loser of a comparison folds a second later, and the winner's highlight goes off. A winner who has folded
+    /// meanwhile is paid nothing: the pot goes to whoever is still in.
+    /// </summary>
     public void InvokefoldCard(CardPlayer npc, CardPlayer npcframe) => After(1, () =>
     {
         foldCard(npc);
@@ -133,7 +136,11 @@ public sealed partial class GoldenFlowerManager
         SeatBackground(npcframe, 0);
         if (RoundPlayer <= 1)
         {
-            Settle(npcframe);
+            var winner = npcframe.isOut ? NpcSeats.Prepend(PlayerSeat).FirstOrDefault(seat => !seat.isOut) ?? lastFolded : npcframe;
+            if (winner != null)
+            {
+                Settle(winner);
+            }
         }
     });
 
