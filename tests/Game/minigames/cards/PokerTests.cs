@@ -336,6 +336,18 @@ public sealed class PokerTests : IDisposable
     }
 
     [Fact]
+    public void OnceTheRiggedHandIsWonTheChapter3TableDealsNoMore()
+    {
+        game = SavedGame.Continue("3", "3_37", ConstPara.GameMode.firstPerson, """{"daoCurrency":470}""", """{"finishedSmallGame":["38"]}""");
+        game.WaitUntil(() => GoldenFlowerManager.instance is { Node.ActiveInTree: true });
+        game.Wait(1);
+        Assert.True(game.Player.Sees(Current.Text("1823")));
+        Assert.False(Shows("BasicsCard"));
+        Assert.True(Table.ReturnBut!.ActiveInTree);
+        game.Shot("poker-done");
+    }
+
+    [Fact]
     public void TooPoorForTheTableSheIsSentToTheBrazier()
     {
         var play = Open("4", 39);

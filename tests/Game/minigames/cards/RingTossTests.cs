@@ -28,14 +28,16 @@ public sealed class RingTossTests : IDisposable
     /// Waits for the arrow to swing onto a point of the mat, holds, and lets go once the bar is as full as the throw
     /// needs; a quarter of a second's slack either way still lands within reach of a prize.
     /// </summary>
-    private void ThrowAt(Vector3 point, bool land = true)
+    private void ThrowAt(Vector3 point, bool land = true, double late = 0)
     {
         var to = point - Stall.CircleStartPos;
         var aim = MathF.Atan2(-to.X, to.Y) * 180 / MathF.PI;
         var charge = to.Length() / Stall.CircleMoveSpeed;
         game!.WaitUntil(() => Stall.isrot && MathF.Abs(Stall.CircleRotZ - aim) < 0.5f, 30);
+        game.Wait(late);
         game.Player.Hold(Reach.CentreOf(Stall.Node.Find("Mat")!));
         game.WaitUntil(() => MathF.Abs(Stall.ChargeBarY - charge) < 0.004f, 30);
+        game.Wait(late);
         game.Shot("ring-mid");
         game.Player.Release();
         if (land)
@@ -65,6 +67,18 @@ public sealed class RingTossTests : IDisposable
         Assert.False(Stall.PlayBut!.ActiveInTree);
         Assert.Equal(0, Notes);
         play.Player.AssertTextsFit();
+    }
+
+    [Theory]
+    [InlineData("Lotus")]
+    [InlineData("Horse")]
+    [InlineData("Incense")]
+    public void AThrowAQuarterSecondLateOnBothTheAimAndTheChargeStillWins(string prize)
+    {
+        var play = Open("3", 0);
+        ThrowAt(Prize(prize).LocalPosition, late: 0.25);
+        play.Wait(1.2);
+        Assert.False(Prize(prize).Active);
     }
 
     [Fact]
