@@ -348,6 +348,15 @@ public sealed class PokerTests : IDisposable
     }
 
     [Fact]
+    public void OpenedOnItsOwnTheTableSeatsHerWithTheDaoTheBrazierGives()
+    {
+        game = new TestGame(scene: "3_37");
+        game.WaitUntil(() => GoldenFlowerManager.instance is { isplay: true });
+        Assert.Equal(300, Dao);
+        Assert.True(Shows("BasicsCard"));
+    }
+
+    [Fact]
     public void TooPoorForTheTableSheIsSentToTheBrazier()
     {
         var play = Open("4", 39);
