@@ -287,6 +287,7 @@ public sealed partial class GoldenFlowerManager
     {
         isAI = true;
         Hide(Bet);
+        Say(Explain, "1825");
         if (isContrast || RoundIndex == 1)
         {
             InvokeAIBet();
