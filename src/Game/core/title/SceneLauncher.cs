@@ -40,7 +40,7 @@ internal static class SceneLauncher
 
         var start = template.Root.TryGet<SceneObj>();
         var mode = start is FirstPersonScene ? ConstPara.GameMode.firstPerson : ConstPara.GameMode.hor;
-        var document = StartIn(sid, chapter, mode, start?.launchTools ?? []);
+        var document = StartIn(sid, chapter, mode, start?.launchTools ?? [], start?.launchPurse ?? []);
         var slot = SaveSlots.NewName();
         if (DataManager.Instance.LoadPlayerData(slot, false, document) && !DataManager.Instance.SavePlayerData(slot))
         {
@@ -49,13 +49,18 @@ internal static class SceneLauncher
     }
 
     // The new-game document, moved to the scene and given its tools.
-    private static JsonElement StartIn(string sid, string chapter, ConstPara.GameMode mode, List<string> tools)
+    private static JsonElement StartIn(string sid, string chapter, ConstPara.GameMode mode, List<string> tools, Dictionary<string, float> purse)
     {
         var document = JsonNode.Parse(DataManager.NewGameData().GetRawText())!.AsObject();
         var save = document["save"]!.AsObject();
         save["chacpter"] = chapter;
         save["sceneID"] = sid;
         save["sceneType"] = (int)mode;
+        foreach (var (currency, amount) in purse)
+        {
+            save[currency] = amount;
+        }
+
         save["BGM"] = "Ambient_" + Numbers.Text(chapter == OutsideChapter ? 1 : Numbers.Int(chapter) + 1);
         var player = document["player"]!.AsObject();
         player["gainedTools"] = new JsonArray([.. tools.Select(tool => JsonValue.Create(tool))]);

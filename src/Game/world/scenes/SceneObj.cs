@@ -26,6 +26,9 @@ public class SceneObj : Component
     /// <summary>The tools held when this scene is opened on its own, by a launch that names it.</summary>
     public List<string> launchTools = [];
 
+    /// <summary>The money held when this scene is opened on its own, by the save's name of each currency.</summary>
+    public Dictionary<string, float> launchPurse = [];
+
     public enum SceneVibe { absOutdoor, halfOutdoor, inDoor }
 
     protected override void OnEnable()
