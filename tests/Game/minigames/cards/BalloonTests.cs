@@ -43,6 +43,7 @@ public sealed class BalloonTests : IDisposable
         Assert.True(Seen("HUD/Play") && !Seen("HUD/Skip"));
         Assert.Equal("3:00", Shown("HUD/Time/Value"));
         play.Shot("balloons-start");
+        play.Player.AssertTextsFit();
 
         // Before Start the gun does not fire.
         play.Player.Click(Balloons[0].Node);

@@ -41,6 +41,7 @@ public sealed class BicycleTests : IDisposable
     {
         var play = Open();
         play.Shot("ride-start");
+        play.Player.AssertTextsFit();
         var start = Ride.Player!.Position.X;
 
         MeetRut(tap: true);

@@ -65,6 +65,7 @@ public sealed class PinballTests : IDisposable
         var play = Open("3", 0);
         Assert.False(Seen("HUD/Back") || Seen("HUD/Play") || Table.ZBobject!.Active);
         play.Shot("pinball-start");
+        play.Player.AssertTextsFit();
         Assert.NotNull(Launch(1));
         Assert.Equal(Table.MaxGIndex, Table.LastForce);
         play.Shot("pinball-mid");

@@ -66,6 +66,7 @@ public sealed class TiltMazeTests : IDisposable
         play.Shot("tilt-maze-fly-in");
         play.WaitUntil(() => Maze.isCanMove, 5);
         play.Shot("tilt-maze-start");
+        play.Player.AssertTextsFit();
         RollDownTheTopTier();
         Assert.False(Tier(0).Active);
         play.Shot("tilt-maze-middle-tier");

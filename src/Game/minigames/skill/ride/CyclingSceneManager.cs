@@ -30,6 +30,9 @@ public sealed class CyclingSceneManager : Component
     /// <summary>The figures' looks: jumping, bumping, riding.</summary>
     public List<Picture> Spritelist = [];
 
+    /// <summary>The line that says what to do, put away when the ride ends.</summary>
+    public Node? Rule;
+
     public float CyclyTime = 120;
     public float EndIntervalPos = 1;
 
@@ -89,6 +92,7 @@ public sealed class CyclingSceneManager : Component
 
             Log.Info("骑行结束");
             IsEndGame = true;
+            Rule?.SetActive(false);
             MainManager.instance.additiveTriggerInteractivePoint(EndPoint);
         });
     }
@@ -154,6 +158,7 @@ public sealed class CyclingSceneManager : Component
         WomanSprite?.Node.SetActive(true);
         Look(WomanSprite, 2);
         PlayerSpine?.Play("game1", Skeleton.Forever);
+        Rule?.SetActive(true);
         CyclingPlay();
     }
 
