@@ -1,0 +1,199 @@
+using Lampkeeper.Game;
+using Lampkeeper.Tests.Exploration;
+
+namespace Lampkeeper.Tests.MiniGames.CardsSkill;
+
+/// <summary>The abbot's reliquary: the pearl rolled down three tiers by tilting the box with the pointer.</summary>
+public sealed class TiltMazeTests : IDisposable
+{
+    private TestGame? game;
+
+    public void Dispose() => game?.Dispose();
+
+    private static BallanceManager Maze => BallanceManager.instance!;
+
+    private static bool Recorded => Current.Player.finishedSmallGame.Contains("10");
+
+    private static Node Tier(int tier) => Maze.Maze!.Find($"Migong/Tier{tier}")!;
+
+    private TestGame Open(string solved = "[]", string save = "{}")
+    {
+        game = SavedGame.Continue("1", "1_37", ConstPara.GameMode.firstPerson, save, $$"""{"finishedSmallGame":{{solved}}}""");
+        game.WaitUntil(() => BallanceManager.instance is { Node.ActiveInTree: true });
+        game.Step(2);
+        return game;
+    }
+
+    private TestGame OpenAndFlyIn()
+    {
+        var play = Open();
+        play.WaitUntil(() => Maze.isCanMove, 5);
+        return play;
+    }
+
+    /// <summary>
+    /// Holds the pointer down and leans it 150 pixels one way, like a joystick, until the pearl is where it should
+    /// be; the box keeps its tilt once let go.
+    /// </summary>
+    private void Tilt(char way, Func<bool> until)
+    {
+        var centre = Screen.Centre;
+        game!.Player.Hold(centre);
+        game.Player.MoveTo(centre + (CloseUp.Stroke(way) * 150 / 90), 0.1);
+        game.WaitUntil(until, 8, $"the pearl after a tilt {way}");
+        game.Player.Release();
+    }
+
+    private static Func<bool> At(int column, int row) => () => Maze.BallCell == (column, row);
+
+    private static Func<bool> OnTier(int tier) => () => Maze.Tier == tier && Maze.BeddedIndex == tier;
+
+    private void RollDownTheTopTier()
+    {
+        Tilt('R', At(7, 1));
+        Tilt('D', At(7, 3));
+        Tilt('L', At(1, 3));
+        Tilt('D', At(1, 5));
+        Tilt('R', At(7, 5));
+        Tilt('D', At(7, 7));
+        Tilt('L', OnTier(1));
+    }
+
+    [Fact]
+    public void TiltingRollsThePearlDownEveryTierAndTheLastHoleOpensTheDrawerOfSeals()
+    {
+        var play = Open();
+        play.Shot("tilt-maze-fly-in");
+        play.WaitUntil(() => Maze.isCanMove, 5);
+        play.Shot("tilt-maze-start");
+        play.Player.AssertTextsFit();
+        RollDownTheTopTier();
+        Assert.False(Tier(0).Active);
+        play.Shot("tilt-maze-middle-tier");
+
+        Tilt('U', At(1, 1));
+        Tilt('R', At(3, 1));
+        Tilt('D', At(3, 3));
+        Tilt('R', At(5, 3));
+        Tilt('U', At(5, 1));
+        Tilt('R', At(7, 1));
+        Tilt('D', OnTier(2));
+
+        Tilt('U', At(7, 1));
+        Tilt('L', At(3, 1));
+        Tilt('D', At(3, 7));
+        Tilt('L', At(1, 7));
+        Tilt('U', () => Recorded);
+        play.Wait(0.5);
+        Assert.False(Maze.Maze!.Find("Ballance")!.Active);
+        Assert.False(Maze.Node.Find("HUD/Skip")!.ActiveInTree);
+        play.Shot("tilt-maze-won");
+
+        // The seals are touched where they are seen, in the open drawer.
+        var drawer = Maze.Maze!.Find("Box/Drawer")!;
+        play.Player.Click(Camera.Main.WorldToScreen(drawer.Position).XY());
+        play.Step(2);
+        Assert.True(play.Player.Sees(Current.Text("113780")));
+        for (var tries = 0; StageManager.instance.stage != null; tries++)
+        {
+            // The talk, then a card for each seal, which a tap puts away.
+            Assert.True(tries < 20, "The drawer's talk does not end.");
+            play.Player.Click(play.Canvas.talkingPanle is { ActiveInTree: true } board ? board.Find("TalkingBk")! : Screen.Centre);
+            play.Wait(0.5);
+        }
+
+        Assert.Subset(Current.Player.gainedTools.ToHashSet(), new HashSet<string> { "39", "40", "41" });
+    }
+
+    [Fact]
+    public void APearlRolledOutThroughTheCrackComesBackWhereItDroppedAndTheBoxLevels()
+    {
+        OpenAndFlyIn();
+        RollDownTheTopTier();
+        var dropped = Maze.NextPos;
+        Assert.Equal(1, Maze.Tier);
+
+        // The middle tier's rim is broken at the right end of its nearest row.
+        Tilt('R', () => Maze.BallAt.Y < 0);
+        game!.WaitUntil(() => Maze.BallAt.Y > 0, 3);
+        Assert.Equal(dropped, Maze.BallAt);
+        Assert.Equal(1, Maze.Tier);
+        Assert.Equal(Quaternion.Identity, Maze.Maze!.LocalRotation);
+        Assert.False(Recorded);
+    }
+
+    [Fact]
+    public void TheTiltFollowsTheHeldPointerLikeAJoystickAndStopsFifteenDegreesFromLevel()
+    {
+        OpenAndFlyIn();
+        var centre = Screen.Centre;
+        game!.Player.Hold(centre);
+        game.Player.MoveTo(centre + new Vector2(5, 0), 0.05);
+        game.Step(10);
+        Assert.Equal(Vector3.Zero, Maze.Maze!.LocalAngles);
+
+        game.Player.MoveTo(centre + new Vector2(100, 0), 0.05);
+        var before = Maze.Maze.LocalAngles.Z;
+        game.Step();
+        Assert.Equal(Euler.Wrap(before - (100 * Maze.RotIndex * 0.00001f)), Maze.Maze.LocalAngles.Z, 3);
+
+        game.Wait(3);
+        Assert.Equal(345, Maze.Maze.LocalAngles.Z, 2);
+        game.Player.Release();
+        Assert.Equal(9.7f, Maze.Clamp(10 - 0.3f), 3);
+        Assert.Equal(15, Maze.Clamp(20), 3);
+        Assert.Equal(345, Maze.Clamp(-20), 3);
+    }
+
+    [Fact]
+    public void ClosingDuringTheFlyInLeavesTheCameraAsItWas()
+    {
+        var play = Open();
+        var camera = Camera.Main;
+        var (from, turn) = (Maze.oriCamPos, Quaternion.Identity);
+        play.Wait(0.5);
+        Assert.False(Maze.isCanMove);
+        play.Player.Click(Maze.Node.Find("HUD/Back")!);
+        play.WaitUntil(() => BallanceManager.instance is not { Node.ActiveInTree: true } || !Maze.IsAlive(), 5);
+        play.Wait(4);
+        Assert.Equal(turn, Camera.Main.Node.LocalRotation);
+        Assert.Equal(from, Camera.Main.Node.Position);
+        Assert.Same(camera, Camera.Main);
+    }
+
+    [Fact]
+    public void AHoleLiftsItsTierOnceEvenWhenTheDropIsCountedAgainDuringTheLift()
+    {
+        OpenAndFlyIn();
+        Maze.EnterNext(0);
+        game!.Wait(0.3);
+        Maze.EnterNext(0);
+        game.Wait(2);
+        Assert.Equal(1, Maze.BeddedIndex);
+        Assert.False(Tier(0).Active);
+        Assert.True(Tier(1).Active);
+    }
+
+    [Fact]
+    public void ASolvedBoxAndAStorySkipBothShowTheOpenDrawerWithoutPearlOrTiers()
+    {
+        var play = Open(solved: """["10"]""");
+        AssertOpen();
+        play.Shot("tilt-maze-solved");
+        play.Dispose();
+
+        play = Open(save: """{"difficulty":1}""");
+        play.Player.ClickText("跳过");
+        play.Step(2);
+        Assert.True(Recorded);
+        AssertOpen();
+
+        static void AssertOpen()
+        {
+            Assert.False(Maze.Node.Find("HUD/Skip")!.ActiveInTree);
+            Assert.False(Maze.Maze!.Find("Ballance")!.Active);
+            Assert.All(Enumerable.Range(0, 3), tier => Assert.False(Tier(tier).Active));
+            Assert.True(Maze.Node.Find("Outcome")!.ActiveInTree);
+        }
+    }
+}
