@@ -138,15 +138,4 @@ public sealed class AltarTests : IDisposable
         Assert.False(Altar.Node.Find("HUD/Skip")!.ActiveInTree);
         play.Shot("altar-solved-view");
     }
-
-    [Fact]
-    public void TheAltarOfTheFrontHallOpensItsCloseUp()
-    {
-        var play = SavedGame.Continue("1", "1_2", ConstPara.GameMode.hor);
-        game = play;
-        var walk = new HouseWalk(play);
-        walk.Use("113300");
-        walk.OpenedCloseUp("1_33");
-        Assert.True(Altar.Node.ActiveInTree);
-    }
 }

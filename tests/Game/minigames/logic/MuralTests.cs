@@ -121,15 +121,4 @@ public sealed class MuralTests : IDisposable
         Assert.True(Mural.Node.Find("Thread/Lit")!.ActiveInTree);
         play.Shot("mural-solved-view");
     }
-
-    [Fact]
-    public void TheMuralOfTheShrineOpensItsCloseUp()
-    {
-        var play = SavedGame.Continue("3", "3_19", ConstPara.GameMode.hor);
-        game = play;
-        var walk = new HouseWalk(play);
-        walk.Use("134100");
-        walk.OpenedCloseUp("3_41");
-        Assert.True(Mural.Node.ActiveInTree);
-    }
 }

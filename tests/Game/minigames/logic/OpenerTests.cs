@@ -1,9 +1,10 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
+using Lampkeeper.Tests.Walkthroughs;
 
 namespace Lampkeeper.Tests.MiniGames.Logic;
 
-/// <summary>The ferry at the mooring of 1_6 and the grain scale by the counter of 1_4, reached on foot.</summary>
+/// <summary>Close-ups reached on foot in their rooms: the ferry, the grain scale, the altar and the shrine's mural.</summary>
 public sealed class OpenerTests : IDisposable
 {
     private TestGame? game;
@@ -11,27 +12,27 @@ public sealed class OpenerTests : IDisposable
     public void Dispose() => game?.Dispose();
 
     [Theory]
-    [InlineData("1_6", "Mooring", "1_31", "113180")]
-    [InlineData("1_4", "Points/GrainScale", "1_39", null)]
-    public void WalkingToThePointAndTouchingItOpensTheCloseUp(string room, string point, string closeUp, string? firstWords)
+    [InlineData("1", "1_6", "113100", "1_31", "113180")]
+    [InlineData("1", "1_4", "113900", "1_39", null)]
+    [InlineData("1", "1_2", "113300", "1_33", null)]
+    [InlineData("3", "3_19", "134100", "3_41", null)]
+    public void WalkingToThePointAndTouchingItOpensTheCloseUp(string chapter, string room, string opener, string closeUp, string? firstWords)
     {
-        game = SavedGame.Continue("1", room, ConstPara.GameMode.hor, """{"activeLightTower":"Scene_1_4*300"}""",
-            """{"finishedInteractPoint":["110600*0","151*0","187*0"]}""");
+        // In the temple the towers are lit and its first stages played, so that only the way to the point is on trial.
+        game = chapter == "1"
+            ? SavedGame.Continue(chapter, room, ConstPara.GameMode.hor, """{"activeLightTower":"Scene_1_4*300"}""", """{"finishedInteractPoint":["110600*0","151*0","187*0"]}""")
+            : SavedGame.Continue(chapter, room, ConstPara.GameMode.hor);
         game.WaitUntil(() => Gate.InRoom(room));
-        var x = Gate.Mark(point);
-        var key = x > Gate.X ? Key.D : Key.A;
-        game.Host.Input.SetKey(key, true);
-        game.WaitUntil(() => Math.Abs(Gate.X - x) < 0.4f, 20);
-        game.Host.Input.SetKey(key, false);
-        game.Step(2);
+        var walk = new HouseWalk(game);
+        walk.WalkUntil(opener, () => Gate.Xiao.curInteractModle?.iid == opener);
         game.Player.Press(Key.Z);
         game.Step(30);
         if (firstWords != null)
         {
             Assert.True(game.Player.Sees(Current.Text(firstWords)));
-            Stage.ReadThrough(game);
         }
 
-        game.WaitUntil(() => World.FindAll<FirstPersonScene>().Exists(scene => scene.eid == closeUp && scene.Node.ActiveInTree), 10);
+        walk.PlayOut();
+        walk.OpenedCloseUp(closeUp);
     }
 }
