@@ -81,13 +81,16 @@ public partial class TutorialsManager
         }
 
         var inRoom = Current.HasSave && Current.Save.sceneType == ConstPara.GameMode.hor
-            && !new[] { canvas.BackPackPanle, canvas.AcquirePanle, canvas.DetailsPanle, canvas.BookPanel, canvas.SetPanle }.Any(open => open is { ActiveInTree: true });
+            && !IsOpen(canvas.BackPackPanle) && !IsOpen(canvas.AcquirePanle) && !IsOpen(canvas.DetailsPanle)
+            && !IsOpen(canvas.BookPanel) && !IsOpen(canvas.SetPanle);
         var clear = canvas.ExplainPanle is not { ActiveInTree: true } && (inRoom || !RoomLessons.Contains(TeachContent));
         if (panel.Active != clear)
         {
             panel.SetActive(clear);
         }
     }
+
+    private static bool IsOpen(Node? panel) => panel is { ActiveInTree: true };
 
     private void ShowKey(Node key, string name, bool phone)
     {
