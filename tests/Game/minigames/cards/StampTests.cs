@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 using Lampkeeper.Tests.MiniGames.Logic;
 
 namespace Lampkeeper.Tests.MiniGames.CardsSkill;

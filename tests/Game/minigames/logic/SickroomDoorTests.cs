@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 using Lampkeeper.Tests.Walkthroughs;
 
 namespace Lampkeeper.Tests.MiniGames.Logic;

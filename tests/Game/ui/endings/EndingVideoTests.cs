@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Exploration;
 
 namespace Lampkeeper.Tests.Ui.Endings;
 

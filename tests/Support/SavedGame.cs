@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lampkeeper.Game;
 
-namespace Lampkeeper.Tests.Exploration;
+namespace Lampkeeper.Tests;
 
 /// <summary>
 /// The real game continued from the title into a slot that stands in a chosen scene, as a player who saved
