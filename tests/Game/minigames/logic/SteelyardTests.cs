@@ -29,40 +29,11 @@ public sealed class SteelyardTests : IDisposable
         return game;
     }
 
-    /// <summary>Drags a herb from the backpack onto the pan, as many times as asked.</summary>
-    private void Use(string tid, int times)
-    {
-        var canvas = game!.Canvas;
-        if (!canvas.BackPackPanle!.ActiveInTree)
-        {
-            game.Player.Click(canvas.BackPack!);
-            game.Step(2);
-        }
+    private void Use(string tid, int times) => Steelyard.Use(game!, tid, times);
 
-        for (var i = 0; i < times; i++)
-        {
-            var tile = canvas.BackPackPanle!.Find("Strip/CanUse/View/Tiles")!.Children.First(tile => tile.FindBelow<Tool>()?.tool?.id == tid);
-            game.Player.Drag(tile, Dish.ToWorld(new(0, -2.75f, 0)));
-            game.Step(2);
-        }
-    }
+    private void CloseBackpack() => Backpack.Close(game!);
 
-    private void CloseBackpack()
-    {
-        if (game!.Canvas.BackPackPanle!.ActiveInTree)
-        {
-            game.Player.Click(game.Canvas.BackPackPanle.Find("Strip/Close")!);
-            game.Step(2);
-        }
-    }
-
-    /// <summary>Drags the pan's herb into the packet.</summary>
-    private void Pack()
-    {
-        CloseBackpack();
-        game!.Player.Drag(Reach.CentreOf(Yard.YaoCai!), Yard.CartridgeBag!.Position + new Vector3(0, 0.8f, 0));
-        game.Step(2);
-    }
+    private void Pack() => Steelyard.Pack(game!);
 
     private void Coins(int toTray)
     {

@@ -167,7 +167,7 @@ public sealed class SoulLampTests
     }
 
     // The talisman shows at a new place in a later flash after each counted strike.
-    private static void StrikeTalisman(TestGame game, string? shot = null)
+    internal static void StrikeTalisman(TestGame game, string? shot = null)
     {
         var sign = Ghost.sign!;
         game.WaitUntil(() => sign.Node.ActiveInTree && sign.Color.A >= 0.55f, 15);
