@@ -105,6 +105,7 @@ public sealed class ChapterTwoHubTests : IDisposable
         walk.Use("122791");
         game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_2_5" && Hub.sheHunLightIsOn);
         Assert.DoesNotContain(game.Log, entry => entry.Text.Contains("你死了", StringComparison.Ordinal));
+        walk.AssertCleanLog();
     }
 
     [Fact]
@@ -121,5 +122,61 @@ public sealed class ChapterTwoHubTests : IDisposable
 
         // Comic 3 takes its place in the comics' list after comic 2, which is still to come.
         chain.Walk.AssertCleanLog("There is no comic 3.");
+    }
+
+    [Fact]
+    public void Quitting_and_continuing_at_every_autosave_from_the_herb_shop_door_still_reaches_chapter_three()
+    {
+        Continue("2_26", ConstPara.GameMode.hor, "{}", ",\"122600*0\",\"123101*0\",\"123601*0\"", "\"400\",\"402\",\"77\",\"78\"");
+        var chain = new ChapterTwoHubChain(game!);
+        game!.Step(5);
+        var saved = Saved();
+        var continued = new List<string>();
+        foreach (var (name, play) in chain.HerbShop)
+        {
+            play();
+            if (name != "the lane's end" && Saved() is var now && now != saved)
+            {
+                saved = now;
+                continued.Add(name);
+                QuitAndContinue(chain.Walk);
+            }
+        }
+
+        Assert.True(continued.Count >= 6, "Continued after: " + string.Join(", ", continued));
+        chain.Walk.AssertCleanLog("There is no comic 3.");
+    }
+
+    /// <summary>What the slot holds now.</summary>
+    private string Saved() => string.Concat(game!.SlotFiles.Order().Select(name => File.ReadAllText(Path.Combine(game.SaveFolder, name))));
+
+    /// <summary>
+    /// Escape, back to the title, and 继续 at the second act's slot. A save made in a close-up continues in it, and
+    /// one made in a dark room continues there: Back, or the dark room's way out, leads to where she was.
+    /// </summary>
+    private void QuitAndContinue(HouseWalk walk)
+    {
+        var room = Hub.CurrentSceneName();
+        game!.Player.Press(Key.Escape);
+        game.Player.ClickText("回到标题");
+        game.WaitUntil(() => game.TitleIsUp);
+        game.Player.ClickText("继续");
+        game.Player.ClickText(Current.Text(Numbers.Text(202)));
+        game.WaitUntil(() => Hub.Scene != null && (Hub.Player is { ActiveInTree: true } || Hub.Scene.Find("HUD/EntryButton") != null || game.Player.Sees("返回")));
+        game.Wait(1);
+        if (Hub.Player is not { ActiveInTree: true } && Hub.extendScenes.Count > 0)
+        {
+            game.Player.ClickText("返回");
+            game.WaitUntil(() => Hub.Player is { ActiveInTree: true });
+        }
+        else if (Hub.Scene!.Find("HUD/EntryButton") is { } wayOut)
+        {
+            game.Player.Click(wayOut);
+            game.WaitUntil(() => Hub.Player is { ActiveInTree: true });
+        }
+
+        game.Step(3);
+        walk.PlayOut();
+        Assert.Equal(room, Hub.CurrentSceneName());
     }
 }
