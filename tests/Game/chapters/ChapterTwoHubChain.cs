@@ -158,9 +158,13 @@ public sealed class ChapterTwoHubChain(TestGame game)
     /// <summary>10. The steelyard, after its save: the prescription weighed and packed, and the packet hers (tool 97).</summary>
     public void Steelyard()
     {
-        In("2_27");
-        walk.Use("123800");
-        Assert.Equal("2_iid123800", Current.Save.checkPointID);
+        if (Hub.extendScenes.Count == 0)
+        {
+            In("2_27");
+            walk.Use("123800");
+            Assert.Equal("2_iid123800", Current.Save.checkPointID);
+        }
+
         walk.OpenedCloseUp("2_38");
         Scales.FillThePrescription(game);
         walk.PlayOut();

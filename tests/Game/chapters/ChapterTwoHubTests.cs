@@ -1,5 +1,6 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
+using Scales = Lampkeeper.Tests.MiniGames.Logic.Steelyard;
 
 namespace Lampkeeper.Tests.Walkthroughs;
 
@@ -145,6 +146,54 @@ public sealed class ChapterTwoHubTests : IDisposable
 
         Assert.True(continued.Count >= 6, "Continued after: " + string.Join(", ", continued));
         chain.Walk.AssertCleanLog("There is no comic 3.");
+    }
+
+    [Fact]
+    public void A_wrong_packet_and_leaving_the_steelyard_is_death_and_the_save_it_made_first_lets_her_weigh_again()
+    {
+        Continue("2_27", ConstPara.GameMode.hor, "{}", ",\"122600*0\",\"122700*0\",\"123701*0\"", "\"400\",\"107\",\"109\",\"115\"");
+        var chain = new ChapterTwoHubChain(game!);
+        var walk = chain.Walk;
+        walk.Use("123800");
+        walk.OpenedCloseUp("2_38");
+        foreach (var (herb, measures) in new[] { ("107", 1), ("109", 2), ("115", 4) })
+        {
+            Scales.Use(game!, herb, measures);
+            game!.Wait(0.5);
+            Scales.Pack(game);
+        }
+
+        Assert.True(PickZhongYaoManager.instance!.Ghost!.ActiveInTree);
+        game!.Player.ClickText("返回");
+        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 15);
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Hub.Scene != null);
+        game.Wait(1.5);
+
+        chain.Steelyard();
+        Assert.Contains("97", Current.Player.hasTools);
+        walk.AssertCleanLog();
+    }
+
+    [Fact]
+    public void A_ghost_left_alone_in_the_store_is_death_and_the_restart_can_drive_it_off_and_go_back_for_oil()
+    {
+        Continue("2_5", ConstPara.GameMode.firstPerson, """{"shehunLightCurentPower":2}""", ",\"122600*0\",\"122700*0\",\"287*0%1\"", "\"400\"");
+        var walk = new HouseWalk(game!);
+        game!.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 60);
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Hub.CurrentSceneName() == "Scene_2_5");
+        for (var strike = 0; strike < 3; strike++)
+        {
+            SoulLampTests.StrikeTalisman(game);
+        }
+
+        walk.PlayOut();
+        game.Player.Click(Hub.Scene!.Find("HUD/EntryButton")!);
+        game.WaitUntil(() => Gate.InRoom("2_27"));
+        walk.Use("122702");
+        Assert.Equal(300, Current.Save.shehunLightCurentPower);
+        walk.AssertCleanLog();
     }
 
     /// <summary>What the slot holds now.</summary>
