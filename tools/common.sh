@@ -28,13 +28,18 @@ install_missing() {
 }
 
 # Builds a project, which also bakes the content. Silent unless it fails; then each error is shown once.
-build() {
+build() { dotnet_verb build "$1"; }
+
+# Builds a program and lays it out, compiled ahead for this machine, in artifacts/publish: it starts faster.
+publish() { dotnet_verb publish "$1"; }
+
+dotnet_verb() {
   if ! command -v dotnet >/dev/null; then
     echo "The .NET 10 SDK is needed, and dotnet is not on the PATH." >&2
     return 1
   fi
   local log errors
-  log=$(dotnet build "$root/$1" -c Release -v quiet -tl:off -clp:NoSummary 2>&1) && return 0
+  log=$(dotnet "$1" "$root/$2" -c Release -v quiet -tl:off -clp:NoSummary 2>&1) && return 0
   # MSB3073 only says that the bake failed, which the bake's own errors say better.
   errors=$(grep -E '(^|: )error' <<<"$log" | grep -v MSB3073 | sed 's/ \[[^]]*proj\]$//' | awk '!seen[$0]++' || true)
   echo "${errors:-$log}" | while IFS= read -r line; do echo "${line#"$root/"}"; done >&2

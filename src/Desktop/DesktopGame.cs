@@ -25,6 +25,7 @@ public sealed class DesktopGame : IDisposable
             {
                 window = Own(new GameWindow(options.Size));
                 renderer = Own(new Renderer(window.Gpu));
+                GpuWarmUp.Run(window.Gpu);
             }
             finally
             {
@@ -32,6 +33,9 @@ public sealed class DesktopGame : IDisposable
             }
 
             events = new(host, window, wishes);
+
+            // Its pictures decode while the first step runs.
+            renderer.Prepare();
         }
         catch
         {

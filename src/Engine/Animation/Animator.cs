@@ -51,7 +51,7 @@ public sealed class Animator : Component
     public bool IsPlaying => player?.IsPlaying == true;
 
     /// <summary>The clip that activation starts.</summary>
-    public KeyframeClip? InitialClip => Initial != null ? Clips.Find(Initial) : Clips.All.Count > 0 ? Clips.All[0] : null;
+    public KeyframeClip? InitialClip => Clips.Find(Initial ?? Clips.Names.FirstOrDefault());
 
     /// <summary>
     /// Starts the trigger's clip now, from its beginning even if it is the current one. An animator that is not

@@ -13,11 +13,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     /// <summary>Draws the whole screen into <paramref name="area"/>, a 16:9 rectangle of the target.</summary>
     public void Draw(SKCanvas target, SKRect area)
     {
-        list.Collect();
-        foreach (var picture in list.Pictures)
-        {
-            painter.Textures.Prepare(picture);
-        }
+        Prepare();
 
         target.Save();
         target.ClipRect(area);
@@ -43,6 +39,16 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
 
         target.Restore();
         painter.Textures.EndFrame();
+    }
+
+    /// <summary>Starts decoding the pictures that the next frame will show, so that they can be ready by then.</summary>
+    public void Prepare()
+    {
+        list.Collect();
+        foreach (var picture in list.Pictures)
+        {
+            painter.Textures.Prepare(picture);
+        }
     }
 
     public void Dispose()

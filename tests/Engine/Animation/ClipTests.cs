@@ -91,6 +91,24 @@ public class ClipTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void AClipIsReadWhenFirstPlayedAndABrokenOneIsLoggedAndPassedOver()
+    {
+        using var box = new Sandbox("""
+            Animator:
+              Clips:
+                Idle: { length: 1, tracks: { .x: [0, 4] } }
+                Broken: { lenght: 1 }
+            """);
+        var animator = box.Scene.Get<Animator>();
+        box.Step(30);
+        Assert.Equal(2, box.Scene.Position.X, 0.1);
+        Assert.Null(animator.Clips.Find("Broken"));
+        Assert.Contains(box.LogLines, line => line.Contains("no \"lenght\"", StringComparison.Ordinal));
+        Assert.Equal(["Idle"], animator.Clips.All.Select(clip => clip.Name));
+        Assert.Empty(box.ExceptionsDuring(() => box.Step(30)));
+    }
+
     [Theory]
     [InlineData("tracks: { Leg.x: 1 }", "no node \"Leg\"")]
     [InlineData("tracks: { .Sprite.Alpha: 1 }", "has no Sprite")]

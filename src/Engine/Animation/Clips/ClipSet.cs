@@ -11,20 +11,21 @@ public sealed class ClipSet
     // By store as well as by text, because calls and pictures belong to one run.
     private static readonly ConditionalWeakTable<AssetStore, ConditionalWeakTable<Data, ClipSet>> Parsed = [];
 
-    private readonly OrderedDictionary<string, KeyframeClip> clips = [];
+    // Each clip is read when first played or looked at: a panel that never opens costs its clips nothing.
+    private readonly OrderedDictionary<string, Lazy<KeyframeClip>> clips = [];
 
-    private ClipSet(IEnumerable<KeyframeClip> all)
+    private ClipSet(IEnumerable<Lazy<KeyframeClip>> all, IEnumerable<string> names)
     {
-        foreach (var clip in all)
+        foreach (var (clip, name) in all.Zip(names))
         {
-            clips[clip.Name] = clip;
+            clips[name] = clip;
         }
     }
 
-    public static ClipSet Empty { get; } = new([]);
+    public static ClipSet Empty { get; } = new([], []);
 
-    /// <summary>In the order written.</summary>
-    public IReadOnlyList<KeyframeClip> All => clips.Values;
+    /// <summary>In the order written, leaving out (and logging) any that is written wrongly.</summary>
+    public IReadOnlyList<KeyframeClip> All => field ??= [.. clips.Keys.Select(Find).OfType<KeyframeClip>()];
 
     public IReadOnlyList<string> Names => clips.Keys;
 
@@ -36,24 +37,64 @@ public sealed class ClipSet
         }
 
         var parsed = Parsed.GetOrCreateValue(binder.Store);
-        if (!parsed.TryGetValue(data, out var set) || set.All.Any(clip => clip.Tracks.Any(track => track.IsStale)))
+        if (!parsed.TryGetValue(data, out var set) || set.IsStale)
         {
-            set = new(data.Items?.SelectMany(item => Read(item, binder).All)
-                ?? data.AsMap().Select(entry => new KeyframeClip(entry, binder)));
+            if (data.Items is { } items)
+            {
+                var sets = items.Select(item => Read(item, binder)).ToList();
+                set = new(sets.SelectMany(part => part.clips.Values), sets.SelectMany(part => part.clips.Keys));
+            }
+            else
+            {
+                var entries = data.AsMap().ToList();
+                set = new(entries.Select(entry => new Lazy<KeyframeClip>(() => new KeyframeClip(entry, binder))), entries.Select(entry => entry.Key));
+            }
+
             parsed.AddOrUpdate(data, set);
         }
 
         return set;
     }
 
-    public KeyframeClip? Find(string? name) => name == null ? null : clips.GetValueOrDefault(name);
+    /// <summary>The clip of that name; null, with the reason logged, when it is written wrongly.</summary>
+    public KeyframeClip? Find(string? name)
+    {
+        if (name == null || !clips.TryGetValue(name, out var clip))
+        {
+            return null;
+        }
+
+        try
+        {
+            return clip.Value;
+        }
+        catch (ContentException problem)
+        {
+            Log.Error(problem.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Whether a clip already read holds a picture of a bundle since let go.</summary>
+    private bool IsStale => clips.Values.Any(clip => clip.IsValueCreated && clip.Value.Tracks.Any(track => track.IsStale));
 
     /// <summary>Why these clips cannot be played on a node, each reason with its own file and line.</summary>
     internal List<string> ProblemsOn(Node root)
     {
         var problems = new List<string>();
-        foreach (var clip in All)
+        foreach (var lazy in clips.Values)
         {
+            KeyframeClip clip;
+            try
+            {
+                clip = lazy.Value;
+            }
+            catch (ContentException problem)
+            {
+                problems.Add(problem.Message);
+                continue;
+            }
+
             if (clip.Next != null && Find(clip.Next) == null)
             {
                 problems.Add(clip.Source.Error($"there is no clip \"{clip.Next}\" to follow \"{clip.Name}\"").Message);

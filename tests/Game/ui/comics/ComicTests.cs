@@ -72,9 +72,9 @@ public sealed class ComicTests
     public void AnUnknownComicIsLoggedAndTheStageGoesOn()
     {
         using var game = AtTheGate();
-        TalkRoad.Play("9", "openCartoon*2%openCartoon*-1");
+        TalkRoad.Play("9", "openCartoon*6%openCartoon*-1");
         Assert.Null(StageManager.instance.stage);
-        Assert.Contains("There is no comic 2.", game.LogLines);
+        Assert.Contains("There is no comic 6.", game.LogLines);
         Assert.Contains("There is no comic -1.", game.LogLines);
         Assert.All(CartoonsManager.instance!.Node.Children, comic => Assert.False(comic.ActiveInTree));
     }
