@@ -212,7 +212,7 @@ public sealed class ChapterTwoHubChain(TestGame game)
         Lit("OilLamp");
         Assert.False(Current.HasFinished("122801", "0"));
         Lit("Bed");
-        Lit("Stool", shot: "hub-the-night");
+        Lit("Stool", shot: "hub-the-night", showing: () => CartoonsManager.instance!.Node.Find("Cartoon_3") is { ActiveInTree: true });
         Assert.True(Current.HasFinished("122802", "0"));
         Lit("OilLamp");
         Assert.True(Current.HasFinished("122801", "0"));
@@ -233,7 +233,7 @@ public sealed class ChapterTwoHubChain(TestGame game)
     }
 
     /// <summary>Steers the lamp onto a point of the dark view, clicks it and plays out what it says.</summary>
-    private void Lit(string point, string? shot = null)
+    private void Lit(string point, string? shot = null, Func<bool>? showing = null)
     {
         var node = Hub.Scene!.Find(point)!;
         game.Player.MoveTo(node);
@@ -243,6 +243,7 @@ public sealed class ChapterTwoHubChain(TestGame game)
         {
             game.Wait(2.5);
             game.Shot(shot);
+            Assert.True(showing?.Invoke() ?? true, shot);
         }
 
         walk.PlayOut();

@@ -121,8 +121,7 @@ public sealed class ChapterTwoHubTests : IDisposable
             play();
         }
 
-        // Comic 3 takes its place in the comics' list after comic 2, which is still to come.
-        chain.Walk.AssertCleanLog("There is no comic 3.");
+        chain.Walk.AssertCleanLog();
     }
 
     [Fact]
@@ -145,7 +144,7 @@ public sealed class ChapterTwoHubTests : IDisposable
         }
 
         Assert.True(continued.Count >= 6, "Continued after: " + string.Join(", ", continued));
-        chain.Walk.AssertCleanLog("There is no comic 3.");
+        chain.Walk.AssertCleanLog();
     }
 
     [Fact]
