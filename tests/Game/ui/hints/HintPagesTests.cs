@@ -29,7 +29,8 @@ public sealed class HintPagesTests
         game.Player.AssertTextsFit();
         game.Shot("hint-locked");
 
-        string[] pages = [.. Enumerable.Range(1, 13).Select(line => $"Hint_0_{line:00}"), "Hint_1_03", "Hint_1_04", "Hint_1_06"];
+        string[] pages = [.. Enumerable.Range(1, 13).Select(line => $"Hint_0_{line:00}"), "Hint_1_03", "Hint_1_04", "Hint_1_06",
+            .. Enumerable.Range(2, 7).Select(line => $"Hint_2_{line:00}")];
         for (var i = 0; i < pages.Length; i++)
         {
             game.Player.Click(Book.AdvHintBut!);
@@ -107,7 +108,8 @@ public sealed class HintPagesTests
     {
         const string done = """
             {"finishedInteractPoint":["100090*0","103001*0","6*2","100202*1","103201*0","103301*0","103401*0","32*1",
-            "103501*0","103601*0","103701*0","30*0","92*0","110090*0","110190*0","151*0"]}
+            "103501*0","103601*0","103701*0","30*0","92*0","110090*0","110190*0","151*0",
+            "123001*0","123101*0","123201*0","123301*0","123401*0","123501*0","373*0"]}
             """;
         using var game = SavedGame.Continue("0", "0_0", ConstPara.GameMode.hor, player: done);
         game.Player.Click(game.Canvas.HintBut!);

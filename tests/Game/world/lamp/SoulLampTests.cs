@@ -166,18 +166,5 @@ public sealed class SoulLampTests
         return SavedGame.Continue("2", "2_1", ConstPara.GameMode.firstPerson, $$"""{"shehunLightCurentPower":{{oil}}}""", player: finished);
     }
 
-    // The talisman shows at a new place in a later flash after each counted strike.
-    private static void StrikeTalisman(TestGame game, string? shot = null)
-    {
-        var sign = Ghost.sign!;
-        game.WaitUntil(() => sign.Node.ActiveInTree && sign.Color.A >= 0.55f, 15);
-        if (shot != null)
-        {
-            game.Shot(shot);
-        }
-
-        var counted = Ghost.DownSignIndex;
-        game.Player.Click(sign.Node);
-        game.WaitUntil(() => Ghost.DownSignIndex == counted + 1 || Ghost.flashIndex == 0, 2);
-    }
+    private static void StrikeTalisman(TestGame game, string? shot = null) => Talisman.Strike(game, shot);
 }
