@@ -84,6 +84,8 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         walk.Touch("Dyeing/Dyed/Coat");
         Assert.Contains("77", Progress.hasTools);
         walk.Back();
+        Assert.False(Point("P1/Breath/Bubbles").Active);
+        Light("Vat");
         game.Shot("dark-vats-done");
     }
 
@@ -118,6 +120,8 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         walk.Touch("Up/Ride");
         Assert.True(Current.HasFinished("123401", "0"));
         walk.Back();
+        Assert.True(Point("P1/Counterweight/Up").Active);
+        Light("Hoist");
         game.Shot("dark-cellar-done");
         Take("Hoist");
         Arrive("2_0_25");
@@ -142,6 +146,9 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         Assert.Contains("78", Progress.hasTools);
         Assert.Contains("401", Progress.hasTools);
         walk.Back();
+        Assert.True(Point("P1/Bedtime/Out").Active);
+        Light("Cup");
+        game.Shot("dark-loft-done");
 
         // The lamp rests here.
         Assert.Equal(oil, Current.Save.shehunLightCurentPower);
@@ -169,6 +176,8 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         walk.Touch("Behind/Mother");
         Assert.Contains("98", Progress.hasTools);
         walk.Back();
+        Assert.True(Point("P1/Kept/Stood").Active);
+        Light("Niches");
         game.Shot("dark-shrine-done");
     }
 
