@@ -25,22 +25,30 @@ public sealed class ChapterTwoDark
     [Fact]
     public void From_the_drying_yard_through_every_dark_room_to_the_tablets_reward()
     {
-        using var game = SavedGame.Continue("2", "2_1", ConstPara.GameMode.firstPerson, """{"shehunLightCurentPower":300}""", Arrival);
+        using var game = Arrive();
         var chain = new ChapterTwoDarkChain(game);
-        var left = 0;
-        foreach (var (name, room, play) in chain.Steps)
+        PlayThrough(game, chain, _ => { });
+        chain.Walk.AssertCleanLog([NoGallery, .. GalleryTools]);
+    }
+
+    [Fact]
+    public void Quitting_to_the_title_and_continuing_at_every_autosave_still_reaches_the_reward()
+    {
+        using var game = Arrive();
+        var chain = new ChapterTwoDarkChain(game);
+        var saved = Saved(game);
+        var continued = new List<string>();
+        PlayThrough(game, chain, name =>
         {
-            if (Hub.CurrentSceneName() != "Scene_" + room)
+            if (Saved(game) is var now && now != saved)
             {
-                chain.Leave();
-                Assert.Equal(++left, game.LogLines.Count(line => line == NoGallery));
-                ThroughTheGallery(game, room);
+                continued.Add(name);
+                QuitAndContinue(game, chain);
+                saved = Saved(game);
             }
+        });
 
-            play();
-            Assert.True(Current.Save.shehunLightCurentPower > 0, $"The lamp ran dry by {name}.");
-        }
-
+        Assert.True(continued.Count == chain.Steps.Count, "Continued after: " + string.Join(", ", continued));
         chain.Walk.AssertCleanLog([NoGallery, .. GalleryTools]);
     }
 
@@ -103,6 +111,51 @@ public sealed class ChapterTwoDark
         Assert.Equal("120203", StageManager.instance.stage?.id);
         walk.PlayOut();
         walk.AssertCleanLog();
+    }
+
+    private static TestGame Arrive() =>
+        SavedGame.Continue("2", "2_1", ConstPara.GameMode.firstPerson, """{"shehunLightCurentPower":300}""", Arrival);
+
+    /// <summary>Every step in order, from the room it starts in; after each, <paramref name="then"/>.</summary>
+    private static void PlayThrough(TestGame game, ChapterTwoDarkChain chain, Action<string> then)
+    {
+        var left = 0;
+        foreach (var (name, room, play) in chain.Steps)
+        {
+            if (Hub.CurrentSceneName() != "Scene_" + room)
+            {
+                chain.Leave();
+                Assert.Equal(++left, game.LogLines.Count(line => line == NoGallery));
+                ThroughTheGallery(game, room);
+            }
+
+            play();
+            Assert.True(Current.Save.shehunLightCurentPower > 0, $"The lamp ran dry by {name}.");
+            then(name);
+        }
+    }
+
+    /// <summary>What the slot holds now.</summary>
+    private static string Saved(TestGame game) =>
+        string.Concat(game.SlotFiles.Order().Select(name => File.ReadAllText(Path.Combine(game.SaveFolder, name))));
+
+    /// <summary>Escape, back to the title, and 继续 at the act's slot; a save made in a close-up continues in it.</summary>
+    private static void QuitAndContinue(TestGame game, ChapterTwoDarkChain chain)
+    {
+        var room = Hub.CurrentSceneName();
+        game.Player.Press(Key.Escape);
+        game.Player.ClickText("回到标题");
+        game.WaitUntil(() => game.TitleIsUp);
+        game.Player.ClickText("继续");
+        game.Player.ClickText("第二折 · 寒衣");
+        game.WaitUntil(() => Hub.Scene != null && Current.HasSave);
+        game.Wait(1.5);
+        if (Hub.extendScenes.Count > 0)
+        {
+            chain.Walk.Back();
+        }
+
+        Assert.Equal(room, Hub.CurrentSceneName());
     }
 
     /// <summary>

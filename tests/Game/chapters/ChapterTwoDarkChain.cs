@@ -38,6 +38,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     {
         In("2_1");
         game.Shot("dark-yard");
+        Survey("yard", "Bolts", "Handprints");
         Take("Gauze");
         Assert.Contains("74", Progress.hasTools);
 
@@ -71,6 +72,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     {
         In("2_2");
         game.Shot("dark-vats");
+        Survey("vats", "Posts", "Vats", "Vat");
         Take("Gauze");
         Assert.Contains("75", Progress.hasTools);
         Take("Book");
@@ -96,6 +98,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         Take("Cellar/Open/Steps");
         Arrive("2_3");
         game.Shot("dark-cellar");
+        Survey("cellar", "Bales", "Pillar", "Steps");
         Take("Hoist");
         Assert.False(Current.HasFinished("123400", "1"));
         Take("Pillar");
@@ -132,6 +135,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     {
         In("2_0_25");
         game.Shot("dark-loft");
+        Survey("loft", "Wall", "Jacket");
         var oil = Current.Save.shehunLightCurentPower;
         Take("Jacket");
         Assert.True(Current.HasFinished("122510", "0"));
@@ -159,6 +163,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     {
         In("2_4");
         game.Shot("dark-shrine");
+        Survey("shrine", "Tablet90", "Tablet99", "Niches");
         foreach (var (tool, _) in SlotBoardPlay.Tablets)
         {
             Take("Tablet" + tool);
@@ -220,6 +225,16 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         if (untilLit)
         {
             game.WaitUntil(() => thing.Tag == InteractPoint.PointTag, 3);
+        }
+    }
+
+    /// <summary>Carries the lamp round the room, looking at what it lights.</summary>
+    private void Survey(string room, params string[] things)
+    {
+        foreach (var thing in things)
+        {
+            Light(thing);
+            game.Shot($"dark-{room}-lit-{thing.ToLowerInvariant()}");
         }
     }
 
