@@ -38,6 +38,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     {
         In("2_1");
         game.Shot("dark-yard");
+        game.Player.AssertTextsFit();
         Survey("yard", "Bolts", "Handprints");
         Take("Gauze");
         Assert.Contains("74", Progress.hasTools);
