@@ -38,6 +38,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     {
         In("2_1");
         game.Shot("dark-yard");
+        Assert.False(Point("P1/Cellar/Open").Active);
         game.Player.AssertTextsFit();
         Survey("yard", "Bolts", "Handprints");
         Take("Gauze");
@@ -73,6 +74,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     {
         In("2_2");
         game.Shot("dark-vats");
+        Assert.True(Point("P1/Breath/Bubbles").Active);
         Survey("vats", "Posts", "Vats", "Vat");
         Take("Gauze");
         Assert.Contains("75", Progress.hasTools);
@@ -99,6 +101,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         Take("Cellar/Open/Steps");
         Arrive("2_3");
         game.Shot("dark-cellar");
+        Assert.False(Point("P1/Counterweight/Up").Active);
         Survey("cellar", "Bales", "Pillar", "Steps");
         Take("Hoist");
         Assert.False(Current.HasFinished("123400", "1"));
@@ -136,6 +139,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     {
         In("2_0_25");
         game.Shot("dark-loft");
+        Assert.False(Point("P1/Bedtime/Out").Active);
         Survey("loft", "Wall", "Jacket");
         var oil = Current.Save.shehunLightCurentPower;
         Take("Jacket");
@@ -164,6 +168,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     {
         In("2_4");
         game.Shot("dark-shrine");
+        Assert.False(Point("P1/Kept/Stood").Active);
         Survey("shrine", "Tablet90", "Tablet99", "Niches");
         foreach (var (tool, _) in SlotBoardPlay.Tablets)
         {
