@@ -92,7 +92,7 @@ public sealed class ChapterTwoHubTests : IDisposable
         walk.PlayOut();
         for (var strike = 0; strike < 3; strike++)
         {
-            SoulLampTests.StrikeTalisman(game);
+            Talisman.Strike(game);
         }
 
         walk.PlayOut();
@@ -184,7 +184,7 @@ public sealed class ChapterTwoHubTests : IDisposable
         game.WaitUntil(() => Current.HasSave && Hub.CurrentSceneName() == "Scene_2_5");
         for (var strike = 0; strike < 3; strike++)
         {
-            SoulLampTests.StrikeTalisman(game);
+            Talisman.Strike(game);
         }
 
         walk.PlayOut();

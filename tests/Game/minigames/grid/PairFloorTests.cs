@@ -13,14 +13,11 @@ public sealed class PairFloorTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("21");
 
-    private static IEnumerable<FloorTile> Slabs => Floor.FloorTileParent!.Children.Select(slab => slab.Get<FloorTile>());
+    private static IEnumerable<FloorTile> Slabs => PairFloorPlay.Slabs;
 
-    private static Node Button(int number) => Floor.PictureParent!.Children[number];
+    private static Node Button(int number) => PairFloorPlay.Button(number);
 
-    /// <summary>The slab numbers of each pattern, as a player who has seen every slab would know them.</summary>
-    private static List<(int First, int Second)> Pairs() => [.. Slabs.Where(slab => slab.child >= 0)
-        .GroupBy(slab => slab.Tile!.Picture)
-        .Select(pair => (pair.First().child, pair.Last().child))];
+    private static List<(int First, int Second)> Pairs() => PairFloorPlay.Pairs();
 
     private static int Unlike(int number)
     {
@@ -34,12 +31,7 @@ public sealed class PairFloorTests : IDisposable
         return game;
     }
 
-    private void Turn(int first, int second)
-    {
-        game!.Player.Click(Button(first));
-        game.Player.Click(Button(second));
-        game.Wait(1.7);
-    }
+    private void Turn(int first, int second) => PairFloorPlay.Turn(game!, first, second);
 
     [Fact]
     public void EveryPairFoundRevealsTheFloorOpensTheDoorAndRaisesThePole()
@@ -62,7 +54,7 @@ public sealed class PairFloorTests : IDisposable
         Assert.Equal(0, Floor.RotIndex);
 
         Turn(pairs[5].First, pairs[5].Second);
-        play.Wait(12 * 0.3 + 1 + 5 + 0.5);
+        play.Wait(PairFloorPlay.RevealSeconds);
         Assert.True(Recorded);
         Assert.All(Slabs.Where(slab => slab.child >= 0), slab => Assert.False(slab.FaceUp));
         Assert.True(Floor.Flagpole!.ActiveInTree);
@@ -122,7 +114,7 @@ public sealed class PairFloorTests : IDisposable
             Turn(first, second);
         }
 
-        play.Wait(12 * 0.3 + 1 + 5 + 0.5);
+        play.Wait(PairFloorPlay.RevealSeconds);
         Assert.True(Recorded);
     }
 

@@ -5,8 +5,7 @@ namespace Lampkeeper.Tests.MiniGames.Logic;
 /// <summary>The crocks and the vat: eight litres of lye measured by pouring, then a cloth dyed while bubbles are struck.</summary>
 public sealed class DyeTests : IDisposable
 {
-    /// <summary>The pours that leave eight litres in the nine: from, into.</summary>
-    private static readonly (string From, string Into)[] Pours = [("Crock10", "Crock4"), ("Crock4", "Crock9"), ("Crock10", "Crock4"), ("Crock4", "Crock9")];
+    private static readonly (string From, string Into)[] Pours = DyePlay.Pours;
 
     private TestGame? game;
 
@@ -18,7 +17,7 @@ public sealed class DyeTests : IDisposable
 
     private static Node Bubble => Vat.QTESpine!.Node;
 
-    private static Cup Crock(string name) => Vat.Node.Find($"Measuring/Crocks/{name}")!.Get<Cup>();
+    private static Cup Crock(string name) => DyePlay.Crock(name);
 
     private TestGame Open(string solved = "[]", string save = "{}")
     {
@@ -28,36 +27,9 @@ public sealed class DyeTests : IDisposable
         return game;
     }
 
-    /// <summary>Lifts one crock and, once it has risen, pours it into another; then waits for it to settle.</summary>
-    private void Pour(string from, string into)
-    {
-        game!.Player.Click(Crock(from).Node);
-        game.Wait(1.1);
-        game.Player.Click(Crock(into).Node);
-        game.Wait(4.3);
-    }
+    private void Pour(string from, string into) => DyePlay.Pour(game!, from, into);
 
-    /// <summary>Strikes every bubble as it rises until the cloth is done; the number of bubbles that rose.</summary>
-    private int StrikeAll(int stopAfter = int.MaxValue)
-    {
-        var risen = 0;
-        for (var frame = 0; !Recorded && risen < stopAfter; frame++)
-        {
-            Assert.True(frame < 60 * 90, "The dyeing does not end.");
-            if (Bubble.ActiveInTree && Vat.QTESpine!.LastPlayed == "QTE")
-            {
-                risen++;
-                game!.Wait(0.3);
-                game.Player.Click(Bubble);
-                game.Step(2);
-                Assert.NotEqual("QTE", Vat.QTESpine.LastPlayed);
-            }
-
-            game!.Step();
-        }
-
-        return risen;
-    }
+    private int StrikeAll(int stopAfter = int.MaxValue) => DyePlay.StrikeAll(game!, stopAfter);
 
     [Fact]
     public void FourPoursMeasureEightLitresAndNineBubblesStruckDyeTheCoat()

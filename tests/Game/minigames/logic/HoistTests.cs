@@ -5,8 +5,7 @@ namespace Lampkeeper.Tests.MiniGames.Logic;
 /// <summary>The cloth hoist: four fulling stones sent up two at a time, a trip as long as its load is heavy, nineteen at most.</summary>
 public sealed class HoistTests : IDisposable
 {
-    /// <summary>The five trips that bring every stone up in exactly nineteen: the weights that ride each.</summary>
-    private static readonly int[][] Trips = [[1, 2], [1], [6, 7], [2], [1, 2]];
+    private static readonly int[][] Trips = HoistPlay.Trips;
 
     private TestGame? game;
 
@@ -26,27 +25,11 @@ public sealed class HoistTests : IDisposable
         return game;
     }
 
-    private static Node Stone(ConstPara.BankType stop, int weight) =>
-        (stop == ConstPara.BankType.UpBank ? Hoist.UpBank : Hoist.DownBank)!.Find($"Stone{weight}")!;
+    private static Node Stone(ConstPara.BankType stop, int weight) => HoistPlay.Stone(stop, weight);
 
-    private void Tap(Node what)
-    {
-        game!.Player.Click(what);
-        game.Step(2);
-    }
+    private void Tap(Node what) => HoistPlay.Tap(game!, what);
 
-    /// <summary>Seats the stones at the lift's stop and sends it; waits for the arrival unless told not to.</summary>
-    private void Trip(int[] weights, bool arrive = true)
-    {
-        var stop = Lift.bank;
-        Array.ForEach(weights, weight => Tap(Stone(stop, weight)));
-        var time = Math.Min(weights.Sum(), ElevatorManager.LongestTrip);
-        Tap(Hoist.Elevator!);
-        if (arrive)
-        {
-            game!.Wait(time + 0.3);
-        }
-    }
+    private void Trip(int[] weights, bool arrive = true) => HoistPlay.Trip(game!, weights, arrive);
 
     [Fact]
     public void FiveTripsBringEveryStoneUpInExactlyNineteenAndTheBasketIsHersToRide()

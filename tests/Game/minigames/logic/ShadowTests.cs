@@ -6,7 +6,7 @@ namespace Lampkeeper.Tests.MiniGames.Logic;
 /// <summary>The bedtime shadows: scissors, a shuttle and a skein turned by dragging until their shadows take shape.</summary>
 public sealed class ShadowTests : IDisposable
 {
-    private static readonly Vector2 Grip = new(1280, 760);
+    private static readonly Vector2 Grip = ShadowPlay.Grip;
 
     private TestGame? game;
 
@@ -22,35 +22,11 @@ public sealed class ShadowTests : IDisposable
         return game;
     }
 
-    private static Vector3 Angles(int model) => Euler.FromRotation(Shadows.Modles[model].LocalRotation);
+    private static Vector3 Angles(int model) => ShadowPlay.Angles(model);
 
-    /// <summary>Drags along one axis, held, until the angle read is near the one wanted or the model settles.</summary>
-    private void DragUntil(Vector2 by, Func<bool> near)
-    {
-        var play = game!;
-        play.Player.Hold(Grip);
-        play.Player.MoveTo(Grip + by, 0.05);
-        for (var frames = 0; frames < 3000 && Shadows.isRot && !near(); frames++)
-        {
-            play.Step();
-        }
+    private void TurnTo(int model, Vector3 target) => ShadowPlay.TurnTo(game!, model, target);
 
-        play.Player.Release();
-        play.Step();
-    }
-
-    /// <summary>Turns the current model, about its x axis and then its z axis, onto a target, as a player would.</summary>
-    private void TurnTo(int model, Vector3 target)
-    {
-        static float Off(float angle, float to) => MathF.Abs(Euler.Difference(angle, to));
-        var upwards = Euler.Difference(0, target.X) > 0;
-        DragUntil(new(0, upwards ? -400 : 400), () => Off(Angles(model).X, target.X) < 2);
-        var rightwards = Euler.Difference(0, target.Z) > 0;
-        DragUntil(new(rightwards ? 400 : -400, 0), () => false);
-        Assert.False(Shadows.isRot);
-    }
-
-    private void Settle() => game!.WaitUntil(() => Shadows.isRot || Shadows.isEnd, 10);
+    private void Settle() => ShadowPlay.Settle(game!);
 
     [Fact]
     public void EachModelTurnedToItsShadowSettlesThereAndTheThirdRecordsTheGame()

@@ -7,7 +7,7 @@ public sealed class SpotlightTests : IDisposable
 {
     private const string Gauzes = "\"hasTools\":[\"74\",\"75\",\"76\"],\"gainedTools\":[\"74\",\"75\",\"76\"]";
 
-    private const int Bat = 0, Carp = 1, Lotus = 2, Moon = 3;
+    private const int Bat = SpotlightPlay.Bat, Carp = SpotlightPlay.Carp, Lotus = SpotlightPlay.Lotus, Moon = SpotlightPlay.Moon;
 
     private TestGame? game;
 
@@ -25,24 +25,13 @@ public sealed class SpotlightTests : IDisposable
         return game;
     }
 
-    private static Vector3 Mark(int mark) => Lamp.Column!.ToWorld(Lamp.redSpotLightPos[mark]);
+    private static Vector3 Mark(int mark) => SpotlightPlay.Mark(mark);
 
     private static float Charge(int mark) => Lamp.Eyes[mark].Find("Fill")!.LocalScale.X;
 
-    private void Gauze(string tid)
-    {
-        Backpack.Use(game!, tid, Lamp.Node.Find("LampFrame")!.Position);
-        Backpack.Close(game!);
-    }
+    private void Gauze(string tid) => SpotlightPlay.Gauze(game!, tid);
 
-    /// <summary>Presses on a mark and keeps the light there for a while, then lets go.</summary>
-    private void HoldOn(int mark, double seconds)
-    {
-        game!.Player.Hold(Mark(mark));
-        game.Wait(seconds);
-        game.Player.Release();
-        game.Step();
-    }
+    private void HoldOn(int mark, double seconds) => SpotlightPlay.HoldOn(game!, mark, seconds);
 
     [Fact]
     public void EachColourHeldOnItsMotifLightsItsEyeAndTheThreeTogetherReleaseTheBrake()

@@ -26,15 +26,7 @@ public sealed class TabletAndShelfTests : IDisposable
         return World.Find<T>()!;
     }
 
-    private void Lay(SlotBoard board, params (string Tool, string Slot)[] pieces)
-    {
-        foreach (var (tool, slot) in pieces)
-        {
-            Backpack.Use(game!, tool, board.getGridByGid(slot)!);
-        }
-
-        Backpack.Close(game!);
-    }
+    private void Lay(SlotBoard board, params (string Tool, string Slot)[] pieces) => SlotBoardPlay.Lay(game!, board, pieces);
 
     [Fact]
     public void SevenTabletsWithTwoSwappedDoNothingUntilBothAreTakenOutAndStoodRight()

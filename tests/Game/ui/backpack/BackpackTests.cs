@@ -124,6 +124,9 @@ public sealed class BackpackTests : IDisposable
     {
         var files = DataManager.Instance.tools.Values.Where(tool => tool.type == ConstPara.ToolType.file && tool.detailsDes is { Length: > 0 }).Select(tool => tool.id!).ToList();
         Assert.Contains("401", files);
+
+        // The prescription's reading has been told, so that closing it leaves the backpack open.
+        Progress.finishedInteractPoint["373"] = ["0"];
         Gain([.. files]);
         OpenBackpack();
         game.Player.Click(Canvas.BackPackPanle!.Find("Strip/Tabs/File")!);

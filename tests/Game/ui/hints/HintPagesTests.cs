@@ -30,7 +30,7 @@ public sealed class HintPagesTests
         game.Shot("hint-locked");
 
         string[] pages = [.. Enumerable.Range(1, 13).Select(line => $"Hint_0_{line:00}"), "Hint_1_03", "Hint_1_04", "Hint_1_06",
-            "Hint_2_01", "Hint_2_09", "Hint_2_10", "Hint_2_11", "Hint_2_12", "Hint_2_13"];
+            .. Enumerable.Range(1, 13).Select(line => $"Hint_2_{line:00}")];
         for (var i = 0; i < pages.Length; i++)
         {
             game.Player.Click(Book.AdvHintBut!);
@@ -109,7 +109,8 @@ public sealed class HintPagesTests
         const string done = """
             {"finishedInteractPoint":["100090*0","103001*0","6*2","100202*1","103201*0","103301*0","103401*0","32*1",
             "103501*0","103601*0","103701*0","30*0","92*0","110090*0","110190*0","151*0",
-            "122600*0","123701*0","336*0","123901*0","122801*0","395*1"]}
+            "122600*0","123001*0","123101*0","123201*0","123301*0","123401*0","123501*0","373*0","123701*0","336*0",
+            "123901*0","122801*0","395*1"]}
             """;
         using var game = SavedGame.Continue("0", "0_0", ConstPara.GameMode.hor, player: done);
         game.Player.Click(game.Canvas.HintBut!);

@@ -66,7 +66,7 @@ public sealed class SoulLampTests
         game.ReadTalks();
         for (var strike = 1; strike <= 3; strike++)
         {
-            StrikeTalisman(game, shot: strike == 1 ? "ghost-attack" : null);
+            Talisman.Strike(game, shot: strike == 1 ? "ghost-attack" : null);
         }
 
         game.Step();
@@ -102,7 +102,7 @@ public sealed class SoulLampTests
         Assert.False(Hub.sheHunLightIsOn);
         for (var strike = 1; strike <= 3; strike++)
         {
-            StrikeTalisman(game);
+            Talisman.Strike(game);
         }
 
         game.ReadTalks();
@@ -166,18 +166,4 @@ public sealed class SoulLampTests
         return SavedGame.Continue("2", "2_1", ConstPara.GameMode.firstPerson, $$"""{"shehunLightCurentPower":{{oil}}}""", player: finished);
     }
 
-    // The talisman shows at a new place in a later flash after each counted strike.
-    internal static void StrikeTalisman(TestGame game, string? shot = null)
-    {
-        var sign = Ghost.sign!;
-        game.WaitUntil(() => sign.Node.ActiveInTree && sign.Color.A >= 0.55f, 15);
-        if (shot != null)
-        {
-            game.Shot(shot);
-        }
-
-        var counted = Ghost.DownSignIndex;
-        game.Player.Click(sign.Node);
-        game.WaitUntil(() => Ghost.DownSignIndex == counted + 1 || Ghost.flashIndex == 0, 2);
-    }
 }

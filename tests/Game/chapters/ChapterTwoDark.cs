@@ -1,0 +1,173 @@
+using Lampkeeper.Game;
+using Lampkeeper.Tests.Exploration;
+
+namespace Lampkeeper.Tests.Walkthroughs;
+
+/// <summary>
+/// The second act's dark rooms played through by pointer and keys from the drying yard, where the gallery leaves her
+/// holding the lamp, to the tablets' reward; and the lamp's oil running out in them.
+/// </summary>
+public sealed class ChapterTwoDark
+{
+    /// <summary>The gallery's arrival: the soul lamp held and filled.</summary>
+    private const string Arrival = """{"hasTools":["400"],"gainedTools":["400"]}""";
+
+    /// <summary>What a room's way back to the gallery logs until the gallery is built.</summary>
+    private const string NoGallery = "查无此场景";
+
+    /// <summary>The lamp and the shop key have their rows beside the gallery and the shop door that use them.</summary>
+    private static readonly string[] GalleryTools = ["查无此道具400", "查无此道具402"];
+
+    private static MainManager Hub => MainManager.instance;
+
+    private static GhostFlashManager Ghost => GhostFlashManager.instance()!;
+
+    [Fact]
+    public void From_the_drying_yard_through_every_dark_room_to_the_tablets_reward()
+    {
+        using var game = Arrive();
+        var chain = new ChapterTwoDarkChain(game);
+        PlayThrough(game, chain, _ => { });
+        chain.Walk.AssertCleanLog([NoGallery, .. GalleryTools]);
+    }
+
+    [Fact]
+    public void Quitting_to_the_title_and_continuing_at_every_autosave_still_reaches_the_reward()
+    {
+        using var game = Arrive();
+        var chain = new ChapterTwoDarkChain(game);
+        var saved = Saved(game);
+        var continued = new List<string>();
+        PlayThrough(game, chain, name =>
+        {
+            if (Saved(game) is var now && now != saved)
+            {
+                continued.Add(name);
+                QuitAndContinue(game, chain);
+                saved = Saved(game);
+            }
+        });
+
+        Assert.True(continued.Count == chain.Steps.Count, "Continued after: " + string.Join(", ", continued));
+        chain.Walk.AssertCleanLog([NoGallery, .. GalleryTools]);
+    }
+
+    [Theory]
+    [InlineData("2_1")]
+    [InlineData("2_2")]
+    [InlineData("2_3")]
+    [InlineData("2_4")]
+    public void In_each_dark_room_an_empty_lamp_brings_the_ghost_and_three_strikes_drive_it_off_with_oil_to_walk_back(string room)
+    {
+        using var game = SavedGame.Continue("2", room, ConstPara.GameMode.firstPerson, """{"shehunLightCurentPower":3}""", Arrival);
+        var walk = new HouseWalk(game);
+        game.Wait(4);
+        Assert.False(Hub.sheHunLightIsOn);
+        Assert.False(Hub.Scene!.Find("HUD/EntryButton")!.Active);
+        walk.PlayOut();
+        for (var strike = 1; strike <= 3; strike++)
+        {
+            Talisman.Strike(game, strike == 2 ? "dark-ghost-" + room : null);
+        }
+
+        game.Step();
+        Assert.False(Ghost.flash!.Active);
+        walk.PlayOut();
+        Assert.Equal(60, Current.Save.shehunLightCurentPower);
+        Assert.True(Hub.Scene.Find("HUD/EntryButton")!.ActiveInTree);
+        Assert.DoesNotContain("你死了", game.LogLines);
+        walk.AssertCleanLog(GalleryTools);
+    }
+
+    [Fact]
+    public void A_ghost_left_alone_kills_and_continuing_finds_the_room_as_last_saved_with_its_lamp_lit()
+    {
+        using var game = SavedGame.Continue("2", "2_2", ConstPara.GameMode.firstPerson, """{"shehunLightCurentPower":14}""", """{"finishedInteractPoint":["287*0"]}""");
+        var walk = new HouseWalk(game);
+        var gauze = Hub.Scene!.Find("P1/Gauze")!;
+        game.Player.MoveTo(Reach.CentreOf(gauze), 0.4);
+        game.WaitUntil(() => gauze.Tag == InteractPoint.PointTag, 3);
+        game.Player.Click(gauze);
+        walk.PlayOut();
+        Assert.Contains("75", Current.Player.hasTools);
+
+        game.WaitUntil(() => Ghost.flashIndex == 1, 20);
+        game.WaitUntil(() => game.LogLines.Contains("你死了"), 60);
+        var ending = GameOverManager.instance!;
+        game.WaitUntil(() => ending.Buttons!.ActiveInTree, 30);
+        game.Shot("dark-ghost-death");
+        game.Player.Click(ending.restartBut!.Node);
+        game.WaitUntil(() => Hub.Scene?.Name.StartsWith("Scene_2_2", StringComparison.Ordinal) == true && Hub.sheHunLightIsOn, 10);
+        game.Step(3);
+
+        Assert.Contains("75", Current.Player.hasTools);
+        Assert.InRange(Current.Save.shehunLightCurentPower, 10, 14);
+        Assert.Null(Hub.Scene!.Find("P1/Gauze"));
+        Assert.True(Hub.Scene.Find("HUD/EntryButton")!.ActiveInTree);
+        var book = Hub.Scene.Find("P1/Book")!;
+        game.Player.MoveTo(Reach.CentreOf(book), 0.4);
+        game.WaitUntil(() => book.Tag == InteractPoint.PointTag, 3);
+        game.Player.Click(book);
+        Assert.Equal("120203", StageManager.instance.stage?.id);
+        walk.PlayOut();
+        walk.AssertCleanLog();
+    }
+
+    private static TestGame Arrive() =>
+        SavedGame.Continue("2", "2_1", ConstPara.GameMode.firstPerson, """{"shehunLightCurentPower":300}""", Arrival);
+
+    /// <summary>Every step in order, from the room it starts in; after each, <paramref name="then"/>.</summary>
+    private static void PlayThrough(TestGame game, ChapterTwoDarkChain chain, Action<string> then)
+    {
+        var left = 0;
+        foreach (var (name, room, play) in chain.Steps)
+        {
+            if (Hub.CurrentSceneName() != "Scene_" + room)
+            {
+                chain.Leave();
+                Assert.Equal(++left, game.LogLines.Count(line => line == NoGallery));
+                ThroughTheGallery(game, room);
+            }
+
+            play();
+            Assert.True(Current.Save.shehunLightCurentPower > 0, $"The lamp ran dry by {name}.");
+            then(name);
+        }
+    }
+
+    /// <summary>What the slot holds now.</summary>
+    private static string Saved(TestGame game) =>
+        string.Concat(game.SlotFiles.Order().Select(name => File.ReadAllText(Path.Combine(game.SaveFolder, name))));
+
+    /// <summary>Escape, back to the title, and 继续 at the act's slot; a save made in a close-up continues in it.</summary>
+    private static void QuitAndContinue(TestGame game, ChapterTwoDarkChain chain)
+    {
+        var room = Hub.CurrentSceneName();
+        game.Player.Press(Key.Escape);
+        game.Player.ClickText("回到标题");
+        game.WaitUntil(() => game.TitleIsUp);
+        game.Player.ClickText("继续");
+        game.Player.ClickText("第二折 · 寒衣");
+        game.WaitUntil(() => Hub.Scene != null && Current.HasSave);
+        game.Wait(1.5);
+        if (Hub.extendScenes.Count > 0)
+        {
+            chain.Walk.Back();
+        }
+
+        Assert.Equal(room, Hub.CurrentSceneName());
+    }
+
+    /// <summary>
+    /// Stands in for the gallery's steps, whose rooms are built beside these: she fills the lamp at the jar and goes
+    /// through the door of the next room. Here, the save is quit and continued standing in that room, full.
+    /// </summary>
+    private static void ThroughTheGallery(TestGame game, string room)
+    {
+        Current.Save.sceneID = room;
+        Current.Save.shehunLightCurentPower = 300;
+        SavedGame.SaveAndContinue(game);
+        Assert.Equal("Scene_" + room, Hub.CurrentSceneName());
+        game.Wait(1);
+    }
+}
