@@ -9,14 +9,8 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// </summary>
 public sealed class ChapterTwoDark
 {
-    /// <summary>The gallery's arrival: the soul lamp held and filled.</summary>
-    private const string Arrival = """{"hasTools":["400"],"gainedTools":["400"]}""";
-
-    /// <summary>What a room's way back to the gallery logs until the gallery is built.</summary>
-    private const string NoGallery = "查无此场景";
-
-    /// <summary>The lamp and the shop key have their rows beside the gallery and the shop door that use them.</summary>
-    private static readonly string[] GalleryTools = ["查无此道具400", "查无此道具402"];
+    /// <summary>The gallery's opening: the soul lamp held and filled, and the vat room's door unbarred.</summary>
+    private const string Arrival = """{"hasTools":["400"],"gainedTools":["400"],"finishedInteractPoint":["122600*0","123101*0"]}""";
 
     private static MainManager Hub => MainManager.instance;
 
@@ -28,7 +22,7 @@ public sealed class ChapterTwoDark
         using var game = Arrive();
         var chain = new ChapterTwoDarkChain(game);
         PlayThrough(game, chain, _ => { });
-        chain.Walk.AssertCleanLog([NoGallery, .. GalleryTools]);
+        chain.Walk.AssertCleanLog();
     }
 
     [Fact]
@@ -36,20 +30,20 @@ public sealed class ChapterTwoDark
     {
         using var game = Arrive();
         var chain = new ChapterTwoDarkChain(game);
-        var saved = Saved(game);
+        var saved = Continuing.Saved(game);
         var continued = new List<string>();
         PlayThrough(game, chain, name =>
         {
-            if (Saved(game) is var now && now != saved)
+            if (Continuing.Saved(game) is var now && now != saved)
             {
                 continued.Add(name);
-                QuitAndContinue(game, chain);
-                saved = Saved(game);
+                Continuing.QuitAndContinue(game, chain.Walk, "第二折 · 寒衣");
+                saved = Continuing.Saved(game);
             }
         });
 
         Assert.True(continued.Count == chain.Steps.Count, "Continued after: " + string.Join(", ", continued));
-        chain.Walk.AssertCleanLog([NoGallery, .. GalleryTools]);
+        chain.Walk.AssertCleanLog();
     }
 
     [Theory]
@@ -76,7 +70,7 @@ public sealed class ChapterTwoDark
         Assert.Equal(60, Current.Save.shehunLightCurentPower);
         Assert.True(Hub.Scene.Find("HUD/EntryButton")!.ActiveInTree);
         Assert.DoesNotContain("你死了", game.LogLines);
-        walk.AssertCleanLog(GalleryTools);
+        walk.AssertCleanLog();
     }
 
     [Fact]
@@ -119,55 +113,17 @@ public sealed class ChapterTwoDark
     /// <summary>Every step in order, from the room it starts in; after each, <paramref name="then"/>.</summary>
     private static void PlayThrough(TestGame game, ChapterTwoDarkChain chain, Action<string> then)
     {
-        var left = 0;
+        var gallery = new ChapterTwoHubChain(game);
         foreach (var (name, room, play) in chain.Steps)
         {
             if (Hub.CurrentSceneName() != "Scene_" + room)
             {
-                chain.Leave();
-                Assert.Equal(++left, game.LogLines.Count(line => line == NoGallery));
-                ThroughTheGallery(game, room);
+                gallery.Through(room);
             }
 
             play();
             Assert.True(Current.Save.shehunLightCurentPower > 0, $"The lamp ran dry by {name}.");
             then(name);
         }
-    }
-
-    /// <summary>What the slot holds now.</summary>
-    private static string Saved(TestGame game) =>
-        string.Concat(game.SlotFiles.Order().Select(name => File.ReadAllText(Path.Combine(game.SaveFolder, name))));
-
-    /// <summary>Escape, back to the title, and 继续 at the act's slot; a save made in a close-up continues in it.</summary>
-    private static void QuitAndContinue(TestGame game, ChapterTwoDarkChain chain)
-    {
-        var room = Hub.CurrentSceneName();
-        game.Player.Press(Key.Escape);
-        game.Player.ClickText("回到标题");
-        game.WaitUntil(() => game.TitleIsUp);
-        game.Player.ClickText("继续");
-        game.Player.ClickText("第二折 · 寒衣");
-        game.WaitUntil(() => Hub.Scene != null && Current.HasSave);
-        game.Wait(1.5);
-        if (Hub.extendScenes.Count > 0)
-        {
-            chain.Walk.Back();
-        }
-
-        Assert.Equal(room, Hub.CurrentSceneName());
-    }
-
-    /// <summary>
-    /// Stands in for the gallery's steps, whose rooms are built beside these: she fills the lamp at the jar and goes
-    /// through the door of the next room. Here, the save is quit and continued standing in that room, full.
-    /// </summary>
-    private static void ThroughTheGallery(TestGame game, string room)
-    {
-        Current.Save.sceneID = room;
-        Current.Save.shehunLightCurentPower = 300;
-        SavedGame.SaveAndContinue(game);
-        Assert.Equal("Scene_" + room, Hub.CurrentSceneName());
-        game.Wait(1);
     }
 }

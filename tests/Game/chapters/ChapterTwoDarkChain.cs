@@ -215,13 +215,6 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         }
     }
 
-    /// <summary>Back to the gallery by the room's own button, as for oil.</summary>
-    public void Leave()
-    {
-        game.Player.Click(Point("HUD/EntryButton/Icon"));
-        game.Wait(4);
-    }
-
     /// <summary>Steers the lamp onto a thing of the room and waits until its light reaches it.</summary>
     private void Light(string name, bool untilLit = true)
     {

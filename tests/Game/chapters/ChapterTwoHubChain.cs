@@ -87,6 +87,37 @@ public sealed class ChapterTwoHubChain(TestGame game)
         walk.Back();
     }
 
+    /// <summary>
+    /// Through the gallery's door into a dark room; a lamp that is not full is topped up at the door. From a dark room she
+    /// first comes back by its way out.
+    /// </summary>
+    public void Through(string room)
+    {
+        ToGallery();
+        In("2_26");
+        walk.Use(room switch
+        {
+            "2_1" => "122690",
+            "2_2" => "123100",
+            "2_4" => "122691",
+            _ => throw new ArgumentException($"The gallery has no door into {room}.", nameof(room)),
+        });
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_" + room && Hub.sheHunLightIsOn);
+        Assert.InRange(Current.Save.shehunLightCurentPower, 295, 300);
+        game.Wait(1);
+    }
+
+    /// <summary>From a dark room back to the gallery by its way out; in the gallery, nothing.</summary>
+    public void ToGallery()
+    {
+        if (!Gate.InRoom("2_26") && Hub.Scene!.Find("HUD/EntryButton/Icon") is { ActiveInTree: true })
+        {
+            game.Player.Click(Hub.Scene!.Find("HUD/EntryButton/Icon")!);
+            game.WaitUntil(() => Gate.InRoom("2_26"));
+            game.Wait(1);
+        }
+    }
+
     /// <summary>Her mother's key turns in 济生堂's door, and she is in the shop.</summary>
     public void ShopDoor()
     {

@@ -130,16 +130,16 @@ public sealed class ChapterTwoHubTests : IDisposable
         Continue("2_26", ConstPara.GameMode.hor, "{}", ",\"122600*0\",\"123101*0\",\"123601*0\"", "\"400\",\"402\",\"77\",\"78\"");
         var chain = new ChapterTwoHubChain(game!);
         game!.Step(5);
-        var saved = Saved();
+        var saved = Continuing.Saved(game!);
         var continued = new List<string>();
         foreach (var (name, play) in chain.HerbShop)
         {
             play();
-            if (name != "the lane's end" && Saved() is var now && now != saved)
+            if (name != "the lane's end" && Continuing.Saved(game!) is var now && now != saved)
             {
                 saved = now;
                 continued.Add(name);
-                QuitAndContinue(chain.Walk);
+                Continuing.QuitAndContinue(game, chain.Walk, "第二折 · 寒衣");
             }
         }
 
@@ -193,38 +193,5 @@ public sealed class ChapterTwoHubTests : IDisposable
         walk.Use("122702");
         Assert.Equal(300, Current.Save.shehunLightCurentPower);
         walk.AssertCleanLog();
-    }
-
-    /// <summary>What the slot holds now.</summary>
-    private string Saved() => string.Concat(game!.SlotFiles.Order().Select(name => File.ReadAllText(Path.Combine(game.SaveFolder, name))));
-
-    /// <summary>
-    /// Escape, back to the title, and 继续 at the second act's slot. A save made in a close-up continues in it, and
-    /// one made in a dark room continues there: Back, or the dark room's way out, leads to where she was.
-    /// </summary>
-    private void QuitAndContinue(HouseWalk walk)
-    {
-        var room = Hub.CurrentSceneName();
-        game!.Player.Press(Key.Escape);
-        game.Player.ClickText("回到标题");
-        game.WaitUntil(() => game.TitleIsUp);
-        game.Player.ClickText("继续");
-        game.Player.ClickText(Current.Text(Numbers.Text(202)));
-        game.WaitUntil(() => Hub.Scene != null && (Hub.Player is { ActiveInTree: true } || Hub.Scene.Find("HUD/EntryButton") != null || game.Player.Sees("返回")));
-        game.Wait(1);
-        if (Hub.Player is not { ActiveInTree: true } && Hub.extendScenes.Count > 0)
-        {
-            game.Player.ClickText("返回");
-            game.WaitUntil(() => Hub.Player is { ActiveInTree: true });
-        }
-        else if (Hub.Scene!.Find("HUD/EntryButton") is { } wayOut)
-        {
-            game.Player.Click(wayOut);
-            game.WaitUntil(() => Hub.Player is { ActiveInTree: true });
-        }
-
-        game.Step(3);
-        walk.PlayOut();
-        Assert.Equal(room, Hub.CurrentSceneName());
     }
 }
