@@ -1,0 +1,148 @@
+using Lampkeeper.Game;
+using Lampkeeper.Tests.Interface;
+using Lampkeeper.Tests.MiniGames.Logic;
+
+namespace Lampkeeper.Tests.Walkthroughs;
+
+/// <summary>
+/// The market's stretch of docs/story/chapter-3.md as a player plays it, one step to a room or a person, each from
+/// wherever she stands: walking with the keys, Z at a point, the people's panels and the close-ups by pointer,
+/// every game won by pointer. Nothing is skipped.
+/// </summary>
+public sealed class ChapterThreeMarketChain(TestGame game)
+{
+    private readonly HouseWalk walk = new(game);
+
+    private ChapterThreeMarketPeople People => new(game, walk);
+
+    private static MainManager Hub => MainManager.instance;
+
+    private static PlayerModle Progress => Current.Player;
+
+    public HouseWalk Walk => walk;
+
+    /// <summary>The steps in order, by name.</summary>
+    public IReadOnlyList<(string Name, Action Play)> Steps =>
+    [
+        ("the arch", Arch),
+        ("the paper street", PaperStreet),
+        ("钱九's books", QianJiusBooks),
+        ("孟掌柜's counter", MengsCounter),
+        ("the exchange window", ExchangeWindow),
+        ("钱九 and the sugar figure", QianSeesTheSugarFigure),
+        ("back to the arch", BackToTheArch),
+    ];
+
+    /// <summary>The act's panel, then 豆子 on the market's manners; the arrival saves.</summary>
+    private void Arch()
+    {
+        In("3_0");
+        game.WaitUntil(() => game.Canvas.GetAnim("ChapterTitle_3") is { ActiveInTree: true });
+        walk.PlayOut();
+        Assert.True(Current.HasFinished("130000", "0"));
+        game.Shot("market-arch");
+    }
+
+    /// <summary>Right down the street into the paper shops, and a look at their shelves.</summary>
+    private void PaperStreet()
+    {
+        walk.Use("130090");
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_3_1");
+        game.Wait(1);
+        game.Shot("market-paper-street");
+        walk.Use("130111");
+        walk.Use("130112");
+    }
+
+    /// <summary>2. 钱九: who he is, the short sum, his counting sticks won, the mural's piece, and the refund.</summary>
+    private void QianJiusBooks()
+    {
+        In("3_1");
+        var people = People;
+        people.Meet("200300");
+        game.Shot("market-qian-panel");
+        Assert.False(people.Offers("差哪一笔？"));
+        people.Ask("你是谁？");
+        people.Ask("差哪一笔？");
+        Assert.False(people.Offers("账平了？"));
+
+        people.Game("算 账");
+        walk.OpenedCloseUp("3_31");
+        new EquationsSolver(game).Solve();
+        Assert.Contains("40", Progress.finishedSmallGame);
+        walk.Touch("Opened/Piece");
+        Assert.Contains("123", Progress.hasTools);
+        walk.Back();
+
+        // The close-up closed, his panel is back, with the new topic.
+        game.WaitUntil(() => Counter.Panel.DialoguePanel is { ActiveInTree: true }, 5);
+        game.Step(2);
+        people.Ask("账平了？");
+        Assert.True(Current.HasFinished("200312", "0"));
+        people.Quit();
+    }
+
+    /// <summary>孟掌柜: her topics, one opening the brazier's; her shelf, where 糖人 is bought; the mural's piece shown.</summary>
+    private void MengsCounter()
+    {
+        var people = People;
+        walk.WalkUntil("200100", () => MainManager.instance.Player!.Get<PlayerManager>().curInteractModle?.iid == "200100");
+        game.Wait(1);
+        game.Shot("market-pawnshop");
+        people.Meet("200100");
+        game.Shot("market-meng-panel");
+        people.Ask("这是什么铺子？");
+        people.Ask("东西怎么卖？");
+        people.Ask("刀钱从哪来？");
+
+        people.Game("看 货");
+        var market = MarketManager.instance!;
+        Assert.True(market.Node.ActiveInTree);
+        var dao = Current.Save.daoCurrency.getValue();
+        game.Player.ClickText("糖人");
+        game.Player.ClickText("买下");
+        game.Step(2);
+        Assert.Contains("503", Progress.hasTools);
+        Assert.Equal(dao - 20, Current.Save.daoCurrency.getValue());
+        game.Player.Click(game.Canvas.ExplainPanle!);
+        game.Step(2);
+        game.Player.Click(market.ReturnBut!);
+        game.Step(2);
+
+        people.Show("123", "不收", "比钱值钱");
+        people.Quit();
+    }
+
+    /// <summary>The exchange window, always open: copper bought with dao.</summary>
+    private void ExchangeWindow()
+    {
+        walk.Use("130102");
+        var shop = MoneyShopManager.instance!;
+        Assert.True(shop.Exchange!.ActiveInTree);
+        game.Shot("market-exchange");
+        game.Player.Click(shop.ExchangeRBut!);
+        game.Step(2);
+        Assert.False(shop.Exchange.Active);
+    }
+
+    /// <summary>Back along the street: 钱九 will not take what is not in his books.</summary>
+    private void QianSeesTheSugarFigure()
+    {
+        var people = People;
+        people.Meet("200300");
+        people.Show("503", "算不出", "我不碰");
+        people.Quit();
+    }
+
+    /// <summary>Left, back to the arch by the street's end; the arrival does not play again.</summary>
+    private void BackToTheArch()
+    {
+        walk.Use("130190");
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_3_0");
+        game.Step(30);
+        Assert.Null(StageManager.instance.stage);
+        Assert.InRange(Hub.Player!.Position.X, 12, 16);
+    }
+
+    private static void In(string room) => Assert.Equal("Scene_" + room, Hub.CurrentSceneName());
+}
