@@ -1,5 +1,6 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Interface;
+using Lampkeeper.Tests.MiniGames.CardsSkill;
 using Lampkeeper.Tests.MiniGames.Logic;
 
 namespace Lampkeeper.Tests.Walkthroughs;
@@ -31,6 +32,11 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         ("the exchange window", ExchangeWindow),
         ("钱九 and the sugar figure", QianSeesTheSugarFigure),
         ("back to the arch", BackToTheArch),
+        ("the fair", Fair),
+        ("圈婆's rings", QuanPosRings),
+        ("小满's wheel", XiaoMansWheel),
+        ("石头's table", ShiTousTable),
+        ("the prize shelf", PrizeShelf),
     ];
 
     /// <summary>The act's panel, then 豆子 on the market's manners; the arrival saves.</summary>
@@ -75,8 +81,7 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         walk.Back();
 
         // The close-up closed, his panel is back, with the new topic.
-        game.WaitUntil(() => Counter.Panel.DialoguePanel is { ActiveInTree: true }, 5);
-        game.Step(2);
+        BackOnThePanel();
         people.Ask("账平了？");
         Assert.True(Current.HasFinished("200312", "0"));
         people.Quit();
@@ -142,6 +147,100 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         game.Step(30);
         Assert.Null(StageManager.instance.stage);
         Assert.InRange(Hub.Player!.Position.X, 12, 16);
+    }
+
+    /// <summary>From the arch down the paper street to the fair, whose prize shelf waits for all three stalls.</summary>
+    private void Fair()
+    {
+        walk.Use("130090");
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_3_1");
+        walk.Use("130191");
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_3_2");
+        game.Wait(1);
+        game.Shot("market-fair");
+        walk.Use("130211");
+        Assert.False(Current.HasFinished("130211", "1"));
+        walk.Use("130213");
+    }
+
+    /// <summary>3. 圈婆: her mat and how to throw; a free round of rings; then her gossip about the judge.</summary>
+    private void QuanPosRings()
+    {
+        var people = People;
+        people.Meet("200900");
+        game.Shot("market-quanpo-panel");
+        people.Ask("这些是什么？");
+        people.Ask("怎么套？");
+        Assert.False(people.Offers("茶楼那位判官"));
+        people.Game("套 圈");
+        walk.OpenedCloseUp("3_32");
+        new RingTossSolver(game).PlayRound();
+        Assert.Contains("31", Progress.finishedSmallGame);
+        walk.Back();
+        BackOnThePanel();
+        people.Ask("茶楼那位判官……");
+        Assert.True(Current.HasFinished("133201", "0"));
+        people.Show("123", "看不清", "别套丢了");
+        people.Quit();
+    }
+
+    /// <summary>3. 小满: his cuffs, the wheel, and that night, which he keeps for the prize shelf; a free round of darts.</summary>
+    private void XiaoMansWheel()
+    {
+        var people = People;
+        people.Meet("201000");
+        game.Shot("market-xiaoman-panel");
+        people.Ask("你的袖子怎么湿了？");
+        people.Ask("这轮盘怎么玩？");
+        people.Ask("那一夜，你在哪儿？");
+        people.Game("扔 镖");
+        walk.OpenedCloseUp("3_33");
+        new DartWheelSolver(game).PlayRound();
+        Assert.Contains("32", Progress.finishedSmallGame);
+        walk.Back();
+        BackOnThePanel();
+        people.Quit();
+    }
+
+    /// <summary>3. 石头: his coffin lid and its rules, his family; the sugar figure refused; a free round, and his own figure.</summary>
+    private void ShiTousTable()
+    {
+        var people = People;
+        people.Meet("201100");
+        game.Shot("market-shitou-panel");
+        people.Ask("这桌子是什么做的？");
+        people.Ask("你家里人呢？");
+        people.Show("503", "不稀罕", "还你");
+        people.Game("弹 珠");
+        walk.OpenedCloseUp("3_34");
+        new PinballSolver(game).PlayRound();
+        Assert.Contains("33", Progress.finishedSmallGame);
+        game.Wait(1);
+        game.Shot("market-pinball-won");
+        walk.Touch("Sugar/Figure");
+        Assert.True(Current.HasFinished("133401", "0"));
+        Assert.True(Current.HasFinished("133401", "0"));
+        walk.Back();
+        BackOnThePanel();
+        people.Quit();
+    }
+
+    /// <summary>3. All three stalls played: at the prize shelf 小满 calls out, hands down the drumstick and tells of that night.</summary>
+    private void PrizeShelf()
+    {
+        walk.Use("130211");
+        Assert.Equal("133301", Hub.Scene!.Find("Points/Shelf")!.Get<InteractPoint>().iid);
+        walk.Use("133301");
+        Assert.Contains("500", Progress.hasTools);
+        Assert.False(Hub.Scene!.Find("Points/Shelf/Drumstick")!.ActiveInTree);
+        game.Shot("market-prize-shelf");
+    }
+
+    /// <summary>A close-up opened by a Game button gives the panel back when it closes.</summary>
+    private void BackOnThePanel()
+    {
+        game.WaitUntil(() => Counter.Panel.DialoguePanel is { ActiveInTree: true }, 5);
+        game.Step(2);
     }
 
     private static void In(string room) => Assert.Equal("Scene_" + room, Hub.CurrentSceneName());
