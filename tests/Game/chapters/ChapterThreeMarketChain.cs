@@ -1,6 +1,7 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Interface;
 using Lampkeeper.Tests.MiniGames.CardsSkill;
+using Lampkeeper.Tests.MiniGames.Grid;
 using Lampkeeper.Tests.MiniGames.Logic;
 
 namespace Lampkeeper.Tests.Walkthroughs;
@@ -37,6 +38,11 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         ("小满's wheel", XiaoMansWheel),
         ("石头's table", ShiTousTable),
         ("the prize shelf", PrizeShelf),
+        ("the teahouse", Teahouse),
+        ("the seed board", SeedBoard),
+        ("白先生's tale", BaisTale),
+        ("崔三爷's table", CuisTable),
+        ("on to the stage", OnToTheStage),
     ];
 
     /// <summary>The act's panel, then 豆子 on the market's manners; the arrival saves.</summary>
@@ -234,6 +240,87 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         Assert.Contains("500", Progress.hasTools);
         Assert.False(Hub.Scene!.Find("Points/Shelf/Drumstick")!.ActiveInTree);
         game.Shot("market-prize-shelf");
+    }
+
+    /// <summary>Right from the fair into the teahouse, and a look at its sitters.</summary>
+    private void Teahouse()
+    {
+        walk.Use("130291");
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_3_3");
+        game.Wait(1);
+        game.Shot("market-teahouse");
+        walk.Use("130312");
+    }
+
+    /// <summary>4. The seed board by the door: a game played down to five seeds, none touching; the house pours a pot.</summary>
+    private void SeedBoard()
+    {
+        walk.Use("133500");
+        walk.OpenedCloseUp("3_35");
+        new PegSolitaireSolver(game).Play();
+        Assert.Contains("20", Progress.finishedSmallGame);
+        walk.Touch("Outcome");
+        Assert.Contains("501", Progress.hasTools);
+        walk.Back();
+    }
+
+    /// <summary>4. 白先生: his tale and why he stopped; the tea shown, which he keeps; the tale told; the fan lowered.</summary>
+    private void BaisTale()
+    {
+        var people = People;
+        people.Meet("200700");
+        game.Shot("market-bai-panel");
+        people.Ask("您说的是哪一出？");
+        people.Ask("怎么不往下说了？");
+        Assert.False(Counter.Panel.GameBut!.Node.ActiveInTree);
+        people.Show("501", "好茶");
+        Assert.DoesNotContain("501", Progress.hasTools);
+        Assert.True(Counter.Panel.GameBut!.Node.ActiveInTree);
+        people.Game("说 书");
+        walk.OpenedCloseUp("3_36");
+        new TaleSolver(game).TellAll();
+        Assert.Contains("39", Progress.finishedSmallGame);
+        walk.Back();
+        BackOnThePanel();
+        people.Ask("那个提词的，后来呢？");
+        Assert.Contains("124", Progress.hasTools);
+        game.Shot("market-bai-fan-lowered");
+        people.Quit();
+    }
+
+    /// <summary>6. 崔三爷: who he is, the ticket he may only lose, the stake; the rigged hand won; the ticket pushed across.</summary>
+    private void CuisTable()
+    {
+        var people = People;
+        people.Meet("201400");
+        game.Shot("market-cui-panel");
+        people.Ask("您是？");
+        people.Ask("听说您手里有张当票。");
+        people.Ask("这牌怎么打？");
+        Assert.False(people.Offers("当票呢？"));
+        people.Game("入 局");
+        walk.OpenedCloseUp("3_37");
+        Assert.False(Counter.Panel.isChatShow);
+        new PokerSolver(game).PlayRiggedHand();
+        Assert.Contains("38", Progress.finishedSmallGame);
+        walk.Back();
+        people.Meet("201400");
+        people.Ask("当票呢？");
+        Assert.Contains("502", Progress.hasTools);
+        people.Quit();
+    }
+
+    /// <summary>Right, out of the teahouse to the stage, and back in.</summary>
+    private void OnToTheStage()
+    {
+        walk.Use("130391");
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_3_4");
+        game.Wait(1);
+        Assert.InRange(Hub.Player!.Position.X, -16, -13);
+        walk.Use("130491");
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_3_3");
+        game.Step(10);
+        Assert.InRange(Hub.Player!.Position.X, 12, 16);
     }
 
     /// <summary>A close-up opened by a Game button gives the panel back when it closes.</summary>

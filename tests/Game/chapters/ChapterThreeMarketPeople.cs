@@ -22,13 +22,13 @@ public sealed class ChapterThreeMarketPeople(TestGame game, HouseWalk walk)
         Assert.True(Panel.isChatShow);
     }
 
-    /// <summary>Opens the topics, asks one by its words, reads the answer and goes back to the menu.</summary>
+    /// <summary>Opens the topics, asks one by its words, reads the answer (closing what it gives) and goes back to the menu.</summary>
     public void Ask(string topic)
     {
         game.Player.Click(Panel.ChatBut!);
         game.Step(2);
         game.Player.ClickText(topic);
-        game.ReadTalks();
+        walk.PlayOut();
         game.WaitUntil(() => Panel.ChatPanel is { ActiveInTree: true }, 3);
         game.Step(2);
         game.Player.AssertTextsFit();
@@ -69,6 +69,9 @@ public sealed class ChapterThreeMarketPeople(TestGame game, HouseWalk walk)
         }
 
         game.WaitUntil(() => Panel.ShowPanel is { ActiveInTree: true }, 3);
+
+        // An answer that saves shows its notice over the picker for a moment: she waits for it to go.
+        game.WaitUntil(() => game.Canvas.commonPanle?.Find("SaveTips") is not { ActiveInTree: true }, 5);
         game.Player.Click(show.ReturnBut!);
         game.Step(2);
         Assert.True(PanelUp);
