@@ -284,6 +284,11 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         BackOnThePanel();
         people.Ask("那个提词的，后来呢？");
         Assert.Contains("124", Progress.hasTools);
+        people.Quit();
+
+        // Met again, he keeps the fan lowered.
+        people.Meet("200700");
+        Assert.EndsWith("Npc_7_1", Counter.Panel.NPCbk!.FindBelow<Image>()!.Picture!.Name, StringComparison.Ordinal);
         game.Shot("market-bai-fan-lowered");
         people.Quit();
     }
