@@ -166,7 +166,13 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         game.Shot("market-fair");
         walk.Use("130211");
         Assert.False(Current.HasFinished("130211", "1"));
-        walk.Use("130213");
+
+        // At the joke-seller's stool 豆子 tells 小绡's six jokes, one each time; at the last she laughs.
+        for (var joke = 0; joke < 6; joke++)
+        {
+            walk.Use("495");
+            Assert.True(Current.HasFinished("495", Numbers.Text(joke)));
+        }
     }
 
     /// <summary>3. 圈婆: her mat and how to throw; a free round of rings; then her gossip about the judge.</summary>
