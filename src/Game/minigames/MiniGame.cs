@@ -202,11 +202,14 @@ public abstract partial class MiniGame : Component
             .FindAll(collider => collider.Node.Tag != InteractPoint.PointTag)
             .ForEach(collider => collider.Enabled = false);
 
-        // An outcome point hidden until the win was not bound with the scene's other points.
+        BindOutcomePoints();
+    }
+
+    /// <summary>An outcome point hidden until the win was not bound with the scene's other points: it is bound now.</summary>
+    protected void BindOutcomePoints() =>
         Node.FindAllBelow<InteractPoint>(includeInactive: true)
             .FindAll(point => !point.isInited)
             .ForEach(point => point.Init());
-    }
 
     protected override void OnEnable()
     {

@@ -22,19 +22,7 @@ public sealed class DartWheelTests : IDisposable
         return game;
     }
 
-    /// <summary>Taps the dart, and keeps tapping it in flight; waits for the wheel to stop.</summary>
-    private void Throw(int extraTaps = 0)
-    {
-        game!.WaitUntil(() => Stall.Dart!.ActiveInTree && !Stall.isThrowing, 10);
-        game.Player.Click(Reach.CentreOf(Stall.Dart!));
-        for (var tap = 0; tap < extraTaps; tap++)
-        {
-            game.Wait(0.15);
-            game.Player.Click(Reach.CentreOf(Stall.Dart!));
-        }
-
-        game.WaitUntil(() => !Stall.isThrowing, 10);
-    }
+    private void Throw(int extraTaps = 0) => new DartWheelSolver(game!).Throw(extraTaps);
 
     [Fact]
     public void InChapter3AFreeRoundOfThreeDartsIsRecordedAndTapsInFlightThrowNothingMore()

@@ -37,26 +37,7 @@ public sealed class PinballTests : IDisposable
         return game;
     }
 
-    /// <summary>Holds the plunger for some frames and lets go; waits until the ball is back on it.</summary>
-    private int? Launch(int frames)
-    {
-        var paid = Purse;
-        // The press itself is the first frame of pulling.
-        game!.Player.Hold(Table.PlungerOnScreen);
-        game.Step(frames - 1);
-        game.Player.Release();
-        for (var f = 0; !Table.Frozen; f++)
-        {
-            Assert.True(f < 1800, $"After {frames} frames of pulling the ball is still at {Table.BallAt}, going {Table.BallSpeed}.");
-            game.Step();
-        }
-
-        var cup = Table.ZhuoMian!.Find("EndGame")!.Children.ToList().FindIndex(hole => Vector2.Distance(Table.BallAt, new(hole.LocalPosition.X, hole.LocalPosition.Z)) < 0.01f);
-        game.WaitUntil(() => !Table.Frozen, 2);
-        game.Step(2);
-        Assert.Equal(paid + (cup >= 0 ? Table.Scores[cup] : 0), Purse);
-        return cup >= 0 ? cup : null;
-    }
+    private int? Launch(int frames) => new PinballSolver(game!).Launch(frames);
 
     [Fact]
     public void InChapterThreeEveryLaunchIsFullStrengthAndTheThirdBallRecordsTheFreeRound()

@@ -22,48 +22,17 @@ public sealed class PokerTests : IDisposable
         return game;
     }
 
-    private void Press(string control)
-    {
-        var node = Table.Node.FindAllBelow<Collider>(includeInactive: true).Find(collider => collider.Node.Name == control && collider.Node.ActiveInTree)
-            ?? throw new InvalidOperationException($"{control} is not on the table");
-        game!.Player.Click(Reach.CentreOf(node.Node));
-        game.Wait(0.2);
-    }
+    private void Press(string control) => new PokerSolver(game!).Press(control);
 
-    private bool Shows(string control) =>
-        Table.Node.FindAllBelow<Collider>(includeInactive: true).Exists(collider => collider.Node.Name == control && collider.Node.ActiveInTree);
+    private static bool Shows(string control) => PokerSolver.Shows(control);
 
     /// <summary>Waits out the computer players' turn.</summary>
-    private void AwaitTurn() => game!.WaitUntil(() => !Table.isAI || Table.isSettled, 60);
+    private void AwaitTurn() => new PokerSolver(game!).AwaitTurn();
 
     private float Total => Dao + Table.NpcSeats.Sum(npc => npc.PlayerCurrency);
 
     /// <summary>Plays the hand out by pointer: compares while she can, calls, and shows down with two left.</summary>
-    private void PlayOut()
-    {
-        for (var step = 0; step < 40 && !Table.isSettled; step++)
-        {
-            if (Shows("OpenCard"))
-            {
-                Press("OpenCard");
-            }
-            else if (Shows("CopyValue"))
-            {
-                Press("CopyValue");
-            }
-            else if (Shows("SkipCard"))
-            {
-                game!.Player.Click(Reach.CentreOf(Table.NpcSeats.First(npc => !npc.isOut).Node));
-                game.Wait(0.2);
-                Press("ContrastCard");
-            }
-
-            AwaitTurn();
-            game!.Wait(1.2);
-        }
-
-        game!.Wait(1.5);
-    }
+    private void PlayOut() => new PokerSolver(game!).PlayOut();
 
     private bool SheHoldsTheBest() => Table.NpcSeats.All(npc =>
         Hands.Compare(Table.PlayerSeat.CardType, Table.PlayerSeat.Hand.ConvertAll(card => card.card), npc.CardType, npc.Hand.ConvertAll(card => card.card)) > 0);
@@ -304,28 +273,7 @@ public sealed class PokerTests : IDisposable
         Assert.All(Table.NpcSeats, npc => Assert.Equal(55, npc.BottomPourValue));
         Assert.Equal(5, Table.CallJetton);
         play.Shot("poker-mid");
-        while (!Table.isSettled)
-        {
-            if (Shows("OpenCard"))
-            {
-                Press("OpenCard");
-            }
-            else if (Shows("CopyValue"))
-            {
-                Press("CopyValue");
-            }
-            else if (Shows("SkipCard"))
-            {
-                play.Player.Click(Reach.CentreOf(Table.NpcSeats.First(npc => !npc.isOut).Node));
-                play.Wait(0.2);
-                Press("ContrastCard");
-            }
-
-            AwaitTurn();
-            play.Wait(1.2);
-        }
-
-        play.Wait(1.5);
+        PlayOut();
         play.Shot("poker-won");
         Assert.Contains("38", Current.Player.finishedSmallGame);
         Assert.True(Dao >= 400);

@@ -13,7 +13,7 @@ public sealed class RingTossTests : IDisposable
 
     private static float Notes => Current.Save.newDianCurrency.getValue();
 
-    private static Node Prize(string name) => Stall.Awards!.Find(name)!;
+    private static Node Prize(string name) => RingTossSolver.Prize(name);
 
     private TestGame Open(string chapter, float notes)
     {
@@ -23,27 +23,7 @@ public sealed class RingTossTests : IDisposable
         return game;
     }
 
-    /// <summary>
-    /// Waits for the arrow to swing onto a point of the mat, holds, and lets go once the bar is as full as the throw
-    /// needs; a quarter of a second's slack either way still lands within reach of a prize.
-    /// </summary>
-    private void ThrowAt(Vector3 point, bool land = true, double late = 0)
-    {
-        var to = point - Stall.CircleStartPos;
-        var aim = MathF.Atan2(-to.X, to.Y) * 180 / MathF.PI;
-        var charge = to.Length() / Stall.CircleMoveSpeed;
-        game!.WaitUntil(() => Stall.isrot && MathF.Abs(Stall.CircleRotZ - aim) < 0.5f, 30);
-        game.Wait(late);
-        game.Player.Hold(Reach.CentreOf(Stall.Node.Find("Mat")!));
-        game.WaitUntil(() => MathF.Abs(Stall.ChargeBarY - charge) < 0.004f, 30);
-        game.Wait(late);
-        game.Shot("ring-mid");
-        game.Player.Release();
-        if (land)
-        {
-            game.Wait(2.2);
-        }
-    }
+    private void ThrowAt(Vector3 point, bool land = true, double late = 0) => new RingTossSolver(game!).ThrowAt(point, land, late);
 
     [Fact]
     public void InChapter3ThreeFreeRingsWinWhatTheyLandOnAndTheRoundIsRecorded()

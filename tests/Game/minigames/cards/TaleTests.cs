@@ -22,18 +22,7 @@ public sealed class TaleTests : IDisposable
         return game;
     }
 
-    /// <summary>Once the frames have given back their cards, drags each card into the frame in turn.</summary>
-    private void Tell(string frame, params int[] aids)
-    {
-        game!.Wait(1.1);
-        foreach (var aid in aids)
-        {
-            var card = Tale.AtlasParent!.Children.First(node => node.Get<TaleAtlas>().Aid == aid);
-            game!.Player.Drag(card, Tale.Node.Find($"Frames/{frame}")!);
-        }
-
-        game!.Wait(0.2);
-    }
+    private void Tell(string frame, params int[] aids) => new TaleSolver(game!).Tell(frame, aids);
 
     private void Says(string row) => Assert.True(game!.Player.Sees(Current.Text(row)), $"\"{Current.Text(row)}\" is not shown.");
 

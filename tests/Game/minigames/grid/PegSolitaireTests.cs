@@ -5,13 +5,7 @@ namespace Lampkeeper.Tests.MiniGames.Grid;
 /// <summary>The seed board of the teahouse, played by taps: a seed, then the marker where it lands.</summary>
 public sealed class PegSolitaireTests : IDisposable
 {
-    /// <summary>A game that ends with five seeds, none beside another: each seed's cell and where it lands.</summary>
-    private static readonly ((int X, int Y) From, (int X, int Y) To)[] Game =
-    [
-        ((2, 4), (2, 6)), ((3, 4), (3, 6)), ((4, 3), (6, 3)), ((3, 1), (3, 3)), ((4, 4), (4, 6)),
-        ((1, 2), (3, 2)), ((4, 2), (6, 2)), ((6, 2), (6, 4)), ((6, 4), (4, 4)), ((1, 4), (1, 2)),
-        ((3, 2), (3, 4)), ((4, 4), (2, 4)), ((2, 3), (2, 5)), ((2, 6), (2, 4)), ((4, 6), (2, 6)),
-    ];
+    private static readonly ((int X, int Y) From, (int X, int Y) To)[] Game = PegSolitaireSolver.Game;
 
     private TestGame? game;
 
@@ -27,21 +21,15 @@ public sealed class PegSolitaireTests : IDisposable
         return game;
     }
 
-    private static CrossChess Seed((int X, int Y) cell) =>
-        Board.Pegs.Single(peg => peg.crossRange == new Vector2(cell.X, cell.Y));
+    private static CrossChess Seed((int X, int Y) cell) => PegSolitaireSolver.Seed(cell);
 
     private static Vector3 Cell(int x, int y) => Board.parentTran!.ToWorld(new(Board.Board.Place(x, y), 0));
 
-    private static List<DropCross> Markers => Board.DropCrossTran!.FindAllBelow<DropCross>();
+    private static List<DropCross> Markers => PegSolitaireSolver.Markers;
 
-    private static DropCross Marker((int X, int Y) cell) => Markers.Single(marker => marker.DropRange == new Vector2(cell.X, cell.Y));
+    private static DropCross Marker((int X, int Y) cell) => PegSolitaireSolver.Marker(cell);
 
-    private void Jump((int X, int Y) from, (int X, int Y) to)
-    {
-        game!.Player.Click(Seed(from));
-        game.Player.Click(Marker(to));
-        game.Wait(0.6);
-    }
+    private void Jump((int X, int Y) from, (int X, int Y) to) => new PegSolitaireSolver(game!).Jump(from, to);
 
     [Fact]
     public void AFullGameByTapsEndsWhenNoSeedTouchesAnotherAndTheBoardStaysToPlay()

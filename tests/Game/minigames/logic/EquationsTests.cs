@@ -12,11 +12,9 @@ public sealed class EquationsTests : IDisposable
 
     private static MatchstickManager Board => MatchstickManager.instance!;
 
-    private static List<Node> Figures => [.. Board.MatchstickParent!.Children];
-
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("40");
 
-    private static string Row => string.Join(" ", Figures.Select(MatchstickManager.MatchstickToString));
+    private static string Row => EquationsSolver.Row;
 
     private TestGame Open(string solved = "[]")
     {
@@ -27,18 +25,9 @@ public sealed class EquationsTests : IDisposable
         return game;
     }
 
-    private static Matchstick Stick(int figure, int place) => Matchstick.SticksOf(Figures[figure])[place];
+    private static Matchstick Stick(int figure, int place) => EquationsSolver.Stick(figure, place);
 
-    /// <summary>Lifts a stick and drops it on another place. The upright of a plus is taken above the crossing.</summary>
-    private void Move(int figure, int place, int toFigure, int toPlace)
-    {
-        var lifted = Stick(figure, place).Node;
-        Target at = Figures[figure].Name == "+" && place == 0 ? lifted.Position + new Vector3(0, 0.8f, 0) : lifted;
-        game!.Player.Click(at);
-        game.Step(2);
-        game.Player.Click(Stick(toFigure, toPlace), evenIfTransparent: true);
-        game.Step(2);
-    }
+    private void Move(int figure, int place, int toFigure, int toPlace) => new EquationsSolver(game!).Move(figure, place, toFigure, toPlace);
 
     [Fact]
     public void AWrongRowIsRefusedAndBuiltAgainAndThreeRightOnesRecordTheGameAndStay()

@@ -12,8 +12,9 @@ public sealed class FastTravelTests
     [Fact]
     public void AVisitLightsTheSedanAndThePanelCarriesHerToALitStandAndNoOther()
     {
-        // She has been to the stage before, by day, and comes back to the archway.
-        using var game = SavedGame.Continue("3", "3_0", ConstPara.GameMode.hor, """{"activeTransformPoint":"Stage","virtuallyGameTimeMinite":600}""");
+        // She has been to the stage before, by day, and comes back to the archway, whose arrival she has heard.
+        using var game = SavedGame.Continue(
+            "3", "3_0", ConstPara.GameMode.hor, """{"activeTransformPoint":"Stage","virtuallyGameTimeMinite":600}""", """{"finishedInteractPoint":["130000*0"]}""");
         var sedan = Gate.Hub.Scene!.Find("Points/SedanStand")!;
         Assert.False(sedan.Find("Lamp")!.Active);
 

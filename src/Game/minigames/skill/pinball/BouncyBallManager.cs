@@ -108,6 +108,9 @@ public sealed partial class BouncyBallManager : MiniGame
         if (Chapter == "3")
         {
             GameManager.instance.IfAlive()?.FinishGame(Id, false);
+
+            // The sugar figure on his post, shown by the recorded round, is the outcome to touch.
+            BindOutcomePoints();
         }
         else if (Chapter == "4")
         {
