@@ -125,6 +125,9 @@ public sealed class BackpackTests : IDisposable
         var files = DataManager.Instance.tools.Values.Where(tool => tool.type == ConstPara.ToolType.file && tool.detailsDes is { Length: > 0 }).Select(tool => tool.id!).ToList();
         Assert.Contains("401", files);
         Gain([.. files]);
+
+        // Read once already, the register's closing no longer has 豆子 read its cover aloud over the backpack.
+        Progress.finishedInteractPoint["189"] = ["0"];
         OpenBackpack();
         game.Player.Click(Canvas.BackPackPanle!.Find("Strip/Tabs/File")!);
         foreach (var tid in files)
