@@ -62,6 +62,28 @@ public sealed class ChapterOne : IDisposable
         chain.Walk.AssertCleanLog();
     }
 
+    [Fact]
+    public void Caught_once_in_every_room_he_hunts_her_and_starting_again_still_finishes()
+    {
+        FromThePrologue();
+        var caught = new List<string>();
+        chain.OnTheHunt = room =>
+        {
+            if (!caught.Contains(room))
+            {
+                caught.Add(room);
+                chain.Die();
+            }
+        };
+        foreach (var (name, play) in chain.Steps)
+        {
+            Play(name, play);
+        }
+
+        Assert.Subset(caught.ToHashSet(), new HashSet<string> { "1_1", "1_2", "1_3" });
+        chain.Walk.AssertCleanLog();
+    }
+
     /// <summary>Plays a step, naming it and the game's last lines in a failure.</summary>
     private void Play(string name, Action play)
     {

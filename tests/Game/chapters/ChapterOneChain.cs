@@ -20,6 +20,9 @@ public sealed class ChapterOneChain(TestGame game)
 
     public HouseWalk Walk => walk;
 
+    /// <summary>Called wherever the general is out hunting her, with the room; a run that dies there sets it.</summary>
+    public Action<string>? OnTheHunt { get; set; }
+
     /// <summary>The steps in order, by name.</summary>
     public IReadOnlyList<(string Name, Action Play)> Steps =>
     [
@@ -66,7 +69,7 @@ public sealed class ChapterOneChain(TestGame game)
         boards.River();
         walk.Touch("Crossed/Ferryman");
         Assert.Contains("19", Progress.hasTools);
-        walk.Back();
+        Leave();
     }
 
     /// <summary>3. Over the river; the forest repeats to the right, the stele says to turn back, and the temple stands behind her.</summary>
@@ -94,6 +97,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.PlayOut();
         Assert.True(Hub.Boss is { ActiveInTree: true });
         game.Shot("act1-court");
+        Hunted();
         LightTower();
         Assert.False(Hub.Boss is { ActiveInTree: true });
         walk.Use("214");
@@ -107,7 +111,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.Use("113200");
         walk.OpenedCloseUp("1_32");
         boards.CharacterLock();
-        walk.Back();
+        Leave();
     }
 
     /// <summary>6. The mask wall's blank face; he comes, and the mask keeps her out of his sight.</summary>
@@ -117,6 +121,7 @@ public sealed class ChapterOneChain(TestGame game)
         game.Shot("act1-hall");
         walk.Use("151");
         Assert.Contains("25", Progress.hasTools);
+        Hunted();
 
         // The mask tutorial: X puts it on; masked, she winds up the tower, and he goes.
         game.Player.Press(Key.X);
@@ -135,6 +140,7 @@ public sealed class ChapterOneChain(TestGame game)
         Road("110291", "1_3");
         Assert.True(Current.HasFinished("187", "0"));
         game.Shot("act1-cloister");
+        Hunted();
         Hide();
     }
 
@@ -150,7 +156,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.Use("113900");
         walk.OpenedCloseUp("1_39");
         boards.Balance();
-        walk.Back();
+        Leave();
     }
 
     /// <summary>8. The bucket of snow in the back court.</summary>
@@ -185,7 +191,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.Use("113800");
         walk.OpenedCloseUp("1_38");
         boards.Stir();
-        walk.Back();
+        Leave();
     }
 
     /// <summary>11. The altar: the four offerings in the apron's order; the wooden fish and a lotus stone.</summary>
@@ -195,7 +201,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.Use("113300");
         walk.OpenedCloseUp("1_33");
         boards.Altar();
-        walk.Back();
+        Leave();
         Assert.Contains("23", Progress.hasTools);
     }
 
@@ -206,7 +212,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.Use("114400");
         walk.OpenedCloseUp("1_44");
         boards.Ice();
-        walk.Back();
+        Leave();
     }
 
     /// <summary>13. The lotus paving and the register under it; closing its pages, 豆子 reads its cover.</summary>
@@ -216,7 +222,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.Use("113500");
         walk.OpenedCloseUp("1_35");
         boards.Paving();
-        walk.Back();
+        Leave();
         game.Player.Click(game.Canvas.BackPack!);
         game.Step(2);
         game.Player.Click(game.Canvas.BackPackPanle!.Find("Strip/Tabs/File")!);
@@ -247,7 +253,7 @@ public sealed class ChapterOneChain(TestGame game)
             walk.Use(opener);
             walk.OpenedCloseUp(closeUp);
             boards.Disc(disc);
-            walk.Back();
+            Leave();
         }
 
         Assert.Contains("14", Progress.finishedSmallGame);
@@ -285,13 +291,13 @@ public sealed class ChapterOneChain(TestGame game)
             boards.Charge(dead, bright);
         }
 
-        walk.Back();
+        Leave();
         GoTo("1_2");
         walk.Use("113400");
         walk.OpenedCloseUp("1_34");
         boards.Crown();
         game.Shot("act1-crown");
-        walk.Back();
+        Leave();
         for (var reading = 0; reading < 3; reading++)
         {
             walk.Use("211");
@@ -307,7 +313,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.Use("113600");
         walk.OpenedCloseUp("1_36");
         boards.WheelLock();
-        walk.Back();
+        Leave();
     }
 
     /// <summary>16. The reliquary on the sill: the pearl rolled down its tiers, and the drawer of seals.</summary>
@@ -317,7 +323,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.Use("113700");
         walk.OpenedCloseUp("1_37");
         boards.TiltMaze();
-        walk.Back();
+        Leave();
     }
 
     /// <summary>17. The lamps lit, 石僧 asks for a pass; the players' seal on his desk gives it.</summary>
@@ -330,7 +336,7 @@ public sealed class ChapterOneChain(TestGame game)
         walk.Use("114600");
         walk.OpenedCloseUp("1_46");
         boards.Stamp();
-        walk.Back();
+        Leave();
     }
 
     /// <summary>17. The stone door opens on the temple lamp; her line, note 1, and behind the screen again for the second act.</summary>
@@ -435,6 +441,13 @@ public sealed class ChapterOneChain(TestGame game)
         game.Step(2);
     }
 
+    /// <summary>Back out of a close-up into its room, where he may have come meanwhile.</summary>
+    private void Leave()
+    {
+        walk.Back();
+        Dodge();
+    }
+
     /// <summary>Clear of him, out through a road point into the next room, and whatever its arrival plays.</summary>
     private void Road(string iid, string room)
     {
@@ -451,6 +464,12 @@ public sealed class ChapterOneChain(TestGame game)
     private void Dodge()
     {
         if (Hub.Boss is not { ActiveInTree: true } || Tower == null)
+        {
+            return;
+        }
+
+        Hunted();
+        if (Hub.Boss is not { ActiveInTree: true })
         {
             return;
         }
@@ -475,6 +494,46 @@ public sealed class ChapterOneChain(TestGame game)
         {
             game.Player.Press(Key.X);
             game.Step(2);
+        }
+    }
+
+    /// <summary>
+    /// Walks up to him unmasked until he catches her, watches the ending, and starts again from the last save with
+    /// 重来: where she passed the room's check point, or later. Whatever plays on coming back is played out.
+    /// </summary>
+    public void Die()
+    {
+        var room = Hub.CurrentSceneName()!;
+        if (Xiao.isWearMask)
+        {
+            game.Player.Press(Key.X);
+            game.Step(2);
+        }
+
+        var key = Hub.Boss!.Position.X > X ? Key.D : Key.A;
+        game.Host.Input.SetKey(key, true);
+        game.WaitUntil(() => Hub.Boss is { } boss && boss.Get<BossManager>().isPlayerDeath, 60);
+        game.Host.Input.SetKey(key, false);
+        game.WaitUntil(() => game.Player.Sees("重 来"), 20);
+        game.Shot("act1-caught-" + room);
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Hub.Scene != null && (Hub.Player is { ActiveInTree: true } || game.Player.Sees("返回")), 20);
+        game.Wait(1);
+        if (Hub.Player is not { ActiveInTree: true })
+        {
+            game.Player.ClickText("返回");
+            game.WaitUntil(() => Hub.Player is { ActiveInTree: true });
+        }
+
+        walk.PlayOut();
+        game.Shot("act1-again-" + Hub.CurrentSceneName());
+    }
+
+    private void Hunted()
+    {
+        if (Hub.Boss is { ActiveInTree: true })
+        {
+            OnTheHunt?.Invoke(Hub.CurrentSceneName()!.Replace("Scene_", "", StringComparison.Ordinal));
         }
     }
 
@@ -506,6 +565,10 @@ public sealed class ChapterOneChain(TestGame game)
     private void LightTower()
     {
         var tower = Tower!;
+        if (Hub.Boss is not { ActiveInTree: true })
+        {
+            return;
+        }
 
         // Standing at it already when he came, she steps off and comes back for its prompt.
         if (Math.Abs(X - tower.Node.Position.X) < 3)
