@@ -330,9 +330,9 @@ public sealed class ChapterOneChain(TestGame game)
     private void Pass()
     {
         GoTo("1_5");
-        game.Shot("act1-door-lit");
         walk.Use("150");
         Assert.True(Current.HasFinished("150", "1"));
+        game.Shot("act1-door-lit");
         walk.Use("114600");
         walk.OpenedCloseUp("1_46");
         boards.Stamp();
