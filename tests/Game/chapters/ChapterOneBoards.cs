@@ -79,32 +79,35 @@ public sealed class ChapterOneBoards(TestGame game)
     public void Balance()
     {
         var scale = WeighGameManager.instance!;
-        game.WaitUntil(() => Camera.Main.FieldOfView == 70, 5);
         game.Wait(1.2);
-        var all = WeighGameManager.Weights(scale.LeftBank).Concat(WeighGameManager.Weights(scale.RightBank)).ToList();
-        var (a, b, rest) = (all.GetRange(0, 3), all.GetRange(3, 3), all.GetRange(6, 4));
-        Weight heavier;
-        if (Weigh(scale, [.. a], [.. b]) is var first && first != 0)
-        {
-            var group = first > 0 ? a : b;
-            var second = Weigh(scale, [group[0]], [group[1]]);
-            heavier = second > 0 ? group[0] : second < 0 ? group[1] : group[2];
-        }
-        else if (Weigh(scale, [rest[0]], [rest[1]]) is var third && third != 0)
-        {
-            heavier = third > 0 ? rest[0] : rest[1];
-        }
-        else
-        {
-            heavier = Weigh(scale, [rest[2]], [rest[3]]) > 0 ? rest[2] : rest[3];
-        }
-
+        var heavier = FindHeavier();
         game.Player.Drag(heavier.Node, Reach.CentreOf(scale.EndWeight!));
         game.Wait(5);
         game.Shot("act1-balance-opened");
         Assert.True(Current.Player.finishedSmallGame.Contains("13"), $"the {heavier.kg} kg weight does not open the measure");
         walk.PlayOut();
         Assert.Contains("58", Current.Player.hasTools);
+    }
+
+    /// <summary>The heavier weight of the scale's ten, as a player finds it: three against three, then one against one.</summary>
+    public Weight FindHeavier()
+    {
+        var scale = WeighGameManager.instance!;
+        var all = WeighGameManager.Weights(scale.LeftBank).Concat(WeighGameManager.Weights(scale.RightBank)).ToList();
+        var (a, b, rest) = (all.GetRange(0, 3), all.GetRange(3, 3), all.GetRange(6, 4));
+        if (Weigh(scale, [.. a], [.. b]) is var first && first != 0)
+        {
+            var group = first > 0 ? a : b;
+            var second = Weigh(scale, [group[0]], [group[1]]);
+            return second > 0 ? group[0] : second < 0 ? group[1] : group[2];
+        }
+
+        if (Weigh(scale, [rest[0]], [rest[1]]) is var third && third != 0)
+        {
+            return third > 0 ? rest[0] : rest[1];
+        }
+
+        return Weigh(scale, [rest[2]], [rest[3]]) > 0 ? rest[2] : rest[3];
     }
 
     /// <summary>1_38: the snow water, then the stick, then ten sideways strokes; the pot gives its two things.</summary>
