@@ -179,25 +179,38 @@ public sealed class ChapterOneBoards(TestGame game)
         }
 
         Assert.True(paving.isplay);
-        foreach (var (name, to) in PavingHome)
-        {
-            var stone = paving.SlideBlocks!.Find(name)!.Get<Flagstone>();
-            var path = PavingPath(paving, stone, to);
-            game.Player.Hold(Bed(paving, At(stone)));
-            foreach (var cell in path)
-            {
-                game.Player.MoveTo(Bed(paving, cell), 0.12);
-            }
-
-            game.Step(4);
-            game.Player.Release();
-            game.Wait(0.2);
-        }
-
+        BringStonesHome();
         Assert.Contains("11", Current.Player.finishedSmallGame);
         game.Wait(1);
         walk.Touch("Outcome");
         Assert.Contains("57", Current.Player.hasTools);
+    }
+
+    /// <summary>1_35: every stone brought home along the fewest moves, each landing on its bed.</summary>
+    public void BringStonesHome()
+    {
+        var paving = InterchangeManager.instance!;
+        foreach (var (name, to) in PavingHome)
+        {
+            var stone = paving.SlideBlocks!.Find(name)!.Get<Flagstone>();
+            DragStone(stone, PavingPath(stone, to)!);
+            Assert.Equal(new Vector2(to.X, to.Y), stone.sliderRange);
+        }
+    }
+
+    /// <summary>Drags a paving stone along a path of neighbouring beds and lets go.</summary>
+    public void DragStone(Flagstone stone, List<(int X, int Y)> path)
+    {
+        var paving = InterchangeManager.instance!;
+        game.Player.Hold(Bed(paving, At(stone)));
+        foreach (var cell in path)
+        {
+            game.Player.MoveTo(Bed(paving, cell), 0.12);
+        }
+
+        game.Step(4);
+        game.Player.Release();
+        game.Wait(0.2);
     }
 
     /// <summary>A stone disc pressed round a sixth at a time until its sign is on top.</summary>
@@ -363,9 +376,10 @@ public sealed class ChapterOneBoards(TestGame game)
 
     private static (int X, int Y) At(Flagstone stone) => ((int)stone.sliderRange.X, (int)stone.sliderRange.Y);
 
-    /// <summary>The free beds from a stone to a bed, a step at a time.</summary>
-    private static List<(int X, int Y)> PavingPath(InterchangeManager paving, Flagstone stone, (int X, int Y) to)
+    /// <summary>The free beds from a paving stone to a bed, a step at a time, or none.</summary>
+    public static List<(int X, int Y)>? PavingPath(Flagstone stone, (int X, int Y) to)
     {
+        var paving = InterchangeManager.instance!;
         var from = At(stone);
         var came = new Dictionary<(int X, int Y), (int X, int Y)> { [from] = from };
         var queue = new Queue<(int X, int Y)>([from]);
@@ -380,6 +394,11 @@ public sealed class ChapterOneBoards(TestGame game)
                     queue.Enqueue(next);
                 }
             }
+        }
+
+        if (!came.ContainsKey(to))
+        {
+            return null;
         }
 
         var path = new List<(int X, int Y)>();
