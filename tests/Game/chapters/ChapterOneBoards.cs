@@ -14,10 +14,12 @@ public sealed class ChapterOneBoards(TestGame game)
     /// <summary>回 头 是 岸 on the hall door's wheels.</summary>
     private static readonly int[] HallDoorLine = [1, 3, 5, 7];
 
-    /// <summary>The ice of the pond: the slides out to the crown, and back to the steps over the changed ice.</summary>
-    private static readonly char[] IceOut = ['R', 'U', 'L', 'U', 'R', 'D', 'L'];
+    /// <summary>The ice of the pond, at the fewest slides: out to the crown, and back to the steps over the changed ice, with the cell each ends on.</summary>
+    public static readonly (char Way, int X, int Y)[] IceOut =
+        [('R', 6, 0), ('U', 6, 4), ('L', 0, 4), ('U', 0, 5), ('R', 4, 5), ('D', 4, 3), ('L', 3, 3)];
 
-    private static readonly char[] IceBack = ['D', 'R', 'U', 'L', 'D', 'L', 'D', 'L'];
+    public static readonly (char Way, int X, int Y)[] IceBack =
+        [('D', 3, 2), ('R', 6, 2), ('U', 6, 5), ('L', 5, 5), ('D', 5, 1), ('L', 4, 1), ('D', 4, 0), ('L', 3, 0)];
 
     /// <summary>The lotus paving brought home: which stone goes to which bed, in turn.</summary>
     private static readonly (string Stone, (int X, int Y) To)[] PavingHome =
@@ -152,21 +154,27 @@ public sealed class ChapterOneBoards(TestGame game)
     /// <summary>1_44: out over the ice to the crown, and back to the steps over the changed ice.</summary>
     public void Ice()
     {
-        var pond = SkatingManager.instance!;
-        var onTheIce = Camera.Main.WorldToScreen(pond.Node.Position + new Vector3(-2, -1, 0)).XY();
         foreach (var half in new[] { IceOut, IceBack })
         {
-            foreach (var way in half)
-            {
-                game.Player.Swipe(onTheIce, Stroke(way));
-                game.Wait(1.4);
-            }
-
+            Skate(half);
             walk.PlayOut();
         }
 
         Assert.Contains("68", Current.Player.gainedTools);
         Assert.Contains("37", Current.Player.hasTools);
+    }
+
+    /// <summary>Swipes on the ice for each slide, and checks the cell where it ends.</summary>
+    public void Skate((char Way, int X, int Y)[] slides)
+    {
+        var pond = SkatingManager.instance!;
+        var onTheIce = Camera.Main.WorldToScreen(pond.Node.Position + new Vector3(-2, -1, 0)).XY();
+        foreach (var (way, x, y) in slides)
+        {
+            game.Player.Swipe(onTheIce, Stroke(way));
+            game.Wait(1.4);
+            Assert.Equal(new Vector2(x, y), pond.Skater!.sliderRange);
+        }
     }
 
     /// <summary>1_35: the four stones laid from the backpack, every stone dragged home, and the register under the pod.</summary>
