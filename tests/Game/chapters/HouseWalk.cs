@@ -69,8 +69,16 @@ public sealed class HouseWalk(TestGame game)
 
         game.Player.Click(game.Canvas.BackPack!);
         game.Step(2);
-        var tiles = game.Canvas.BackPackPanle!.Find("Strip/CanUse/View/Tiles")!.Children;
-        var tile = tiles.Single(node => node.TryGet<Tool>()?.tool?.id == tid);
+        var view = game.Canvas.BackPackPanle!.Find("Strip/CanUse/View")!;
+        var tile = view.Find("Tiles")!.Children.Single(node => node.TryGet<Tool>()?.tool?.id == tid);
+
+        // A full backpack is paged along to the tile by its arrows.
+        for (var page = 0; page < 20 && Reach.Obstacle(tile, Reach.CentreOf(tile), false) != null; page++)
+        {
+            game.Player.Click(view.Parent!.Find(Reach.CentreOf(tile).X > Reach.CentreOf(view).X ? "Right" : "Left")!);
+            game.Wait(0.5);
+        }
+
         game.Player.Drag(tile, Uncovered(Hub.interactPoints[iid].Node));
         game.Wait(0.5);
         PlayOut();
@@ -129,6 +137,39 @@ public sealed class HouseWalk(TestGame game)
 
         game.Wait(0.6);
     }
+
+    /// <summary>
+    /// Escape, back to the title, and 继续 at the slot of that title. A save made in a close-up continues in it, and
+    /// Back leads to its room. Unless the last save may have been made elsewhere, as when the general came in a
+    /// room she has since left, she is to stand in the room she stood in.
+    /// </summary>
+    public void QuitAndContinue(string slot, bool sameRoom = true)
+    {
+        var scene = Current.Save.sceneID;
+        var room = MainManager.instance.CurrentSceneName()!.Replace("Scene_", "", StringComparison.Ordinal);
+        game.Player.Press(Key.Escape);
+        game.Player.ClickText("回到标题");
+        game.WaitUntil(() => game.TitleIsUp);
+        game.Player.ClickText("继续");
+        game.Player.ClickText(slot);
+        game.WaitUntil(() => Hub.Scene != null && (Hub.Player is { ActiveInTree: true } || game.Player.Sees("返回")));
+        game.Wait(1);
+        game.Shot("continued-" + scene);
+        if (Hub.Player is not { ActiveInTree: true })
+        {
+            game.Player.ClickText("返回");
+            game.WaitUntil(() => Hub.Player is { ActiveInTree: true });
+        }
+
+        PlayOut();
+        if (sameRoom)
+        {
+            Assert.StartsWith("Scene_" + room, Hub.CurrentSceneName());
+        }
+    }
+
+    /// <summary>What the save folder's slots hold now.</summary>
+    public string Saved() => string.Concat(game.SlotFiles.Order().Select(name => File.ReadAllText(Path.Combine(game.SaveFolder, name))));
 
     /// <summary>Fails on any warning or error logged, and on any line about missing content, but for the lines named.</summary>
     public void AssertCleanLog(params string[] expected)

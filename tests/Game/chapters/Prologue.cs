@@ -37,48 +37,20 @@ public sealed class Prologue : IDisposable
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_finishes()
     {
         game.StartNewGame();
-        var saved = Saved();
+        var saved = chain.Walk.Saved();
         var continued = new List<string>();
         foreach (var (name, play) in chain.Steps)
         {
             play();
-            if (Saved() is var now && now != saved && !NotContinuedAfter.Contains(name))
+            if (chain.Walk.Saved() is var now && now != saved && !NotContinuedAfter.Contains(name))
             {
                 saved = now;
                 continued.Add(name);
-                QuitAndContinue();
+                chain.Walk.QuitAndContinue("楔子 · 头七");
             }
         }
 
         Assert.True(continued.Count >= 10, "Continued after: " + string.Join(", ", continued));
         chain.Walk.AssertCleanLog();
-    }
-
-    /// <summary>What the chapter's slot holds now.</summary>
-    private string Saved() => string.Concat(game.SlotFiles.Order().Select(name => File.ReadAllText(Path.Combine(game.SaveFolder, name))));
-
-    /// <summary>Escape, back to the title, and 继续 at the prologue's slot.</summary>
-    private void QuitAndContinue()
-    {
-        var scene = Current.Save.sceneID;
-        var room = Hub.CurrentSceneName()!.Replace("Scene_", "", StringComparison.Ordinal);
-        game.Player.Press(Key.Escape);
-        game.Player.ClickText("回到标题");
-        game.WaitUntil(() => game.TitleIsUp);
-        game.Player.ClickText("继续");
-        game.Player.ClickText("楔子 · 头七");
-
-        // A save made in a close-up continues in it; Back leads to its room.
-        game.WaitUntil(() => Hub.Scene != null && (Hub.Player is { ActiveInTree: true } || game.Player.Sees("返回")));
-        game.Wait(1);
-        game.Shot("prologue-continued-" + scene);
-        if (Hub.Player is not { ActiveInTree: true })
-        {
-            game.Player.ClickText("返回");
-            game.WaitUntil(() => Hub.Player is { ActiveInTree: true });
-        }
-
-        chain.Walk.PlayOut();
-        Assert.StartsWith("Scene_" + room, Hub.CurrentSceneName());
     }
 }

@@ -1,4 +1,5 @@
 using Lampkeeper.Game;
+using Lampkeeper.Tests.Walkthroughs;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -6,14 +7,6 @@ namespace Lampkeeper.Tests.MiniGames.Grid;
 public sealed class FlagstoneTests : IDisposable
 {
     private const string HoldingStones = """{"hasTools":["34","35","36","37"],"gainedTools":["34","35","36","37"],"finishedSmallGame":[]}""";
-
-    private static readonly (int X, int Y)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1)];
-
-    private static readonly (string Stone, (int X, int Y) To)[] Solution =
-    [
-        ("NE", (0, 1)), ("SW", (1, 1)), ("NW", (1, 3)), ("S", (2, 1)), ("N", (2, 3)),
-        ("SE", (1, 4)), ("NE", (3, 3)), ("E", (3, 2)), ("W", (1, 2)), ("SE", (3, 1)),
-    ];
 
     private TestGame? game;
 
@@ -55,64 +48,12 @@ public sealed class FlagstoneTests : IDisposable
         }
     }
 
-    /// <summary>The free beds from a stone to a cell, a step at a time, or none.</summary>
-    private static List<(int X, int Y)>? Path(Flagstone stone, (int X, int Y) to)
-    {
-        var from = At(stone);
-        var came = new Dictionary<(int X, int Y), (int X, int Y)> { [from] = from };
-        var queue = new Queue<(int X, int Y)>([from]);
-        while (queue.Count > 0)
-        {
-            var cell = queue.Dequeue();
-            if (cell == to)
-            {
-                var path = new List<(int X, int Y)>();
-                for (var at = to; at != from; at = came[at])
-                {
-                    path.Insert(0, at);
-                }
+    private static List<(int X, int Y)>? Path(Flagstone stone, (int X, int Y) to) => ChapterOneBoards.PavingPath(stone, to);
 
-                return path;
-            }
+    private void Drag(Flagstone stone, List<(int X, int Y)> path) => new ChapterOneBoards(game!).DragStone(stone, path);
 
-            foreach (var (dx, dy) in Steps)
-            {
-                var next = (cell.X + dx, cell.Y + dy);
-                if (Paving.Board.At(next.Item1, next.Item2) is { isHinder: false } && !came.ContainsKey(next))
-                {
-                    came[next] = cell;
-                    queue.Enqueue(next);
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Drags a stone along a path of neighbouring beds and lets go.</summary>
-    private void Drag(Flagstone stone, List<(int X, int Y)> path)
-    {
-        game!.Player.Hold(Cell(At(stone)));
-        foreach (var cell in path)
-        {
-            game.Player.MoveTo(Cell(cell), 0.12);
-        }
-
-        game.Step(4);
-        game.Player.Release();
-        game.Wait(0.2);
-    }
-
-    /// <summary>Brings every stone home along the fewest moves: which stone goes to which bed.</summary>
-    private void BringHome()
-    {
-        foreach (var (name, to) in Solution)
-        {
-            var stone = Stone(name);
-            Drag(stone, Path(stone, to)!);
-            Assert.Equal(new Vector2(to.X, to.Y), stone.sliderRange);
-        }
-    }
+    /// <summary>Brings every stone home along the fewest moves, as the act's walk does.</summary>
+    private void BringHome() => new ChapterOneBoards(game!).BringStonesHome();
 
     [Fact]
     public void TheMissingStonesLaidFromTheBackpackThenEveryStoneDraggedHomeWins()

@@ -1,16 +1,14 @@
 using Lampkeeper.Game;
+using Lampkeeper.Tests.Walkthroughs;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
 /// <summary>The frozen pond, played by swipes: out to the crown, then back to the steps over the changed ice.</summary>
 public sealed class IceSlideTests : IDisposable
 {
-    /// <summary>The fewest slides of each half, with the cell each ends on.</summary>
-    private static readonly (char Way, int X, int Y)[] Out =
-        [('R', 6, 0), ('U', 6, 4), ('L', 0, 4), ('U', 0, 5), ('R', 4, 5), ('D', 4, 3), ('L', 3, 3)];
+    private static readonly (char Way, int X, int Y)[] Out = ChapterOneBoards.IceOut;
 
-    private static readonly (char Way, int X, int Y)[] Back =
-        [('D', 3, 2), ('R', 6, 2), ('U', 6, 5), ('L', 5, 5), ('D', 5, 1), ('L', 4, 1), ('D', 4, 0), ('L', 3, 0)];
+    private static readonly (char Way, int X, int Y)[] Back = ChapterOneBoards.IceBack;
 
     private TestGame? game;
 
@@ -61,15 +59,7 @@ public sealed class IceSlideTests : IDisposable
         }
     }
 
-    private void Skate((char Way, int X, int Y)[] slides)
-    {
-        foreach (var (way, x, y) in slides)
-        {
-            game!.Player.Swipe(OnTheIce, Way(way));
-            game.Wait(1.4);
-            Assert.Equal(new Vector2(x, y), Her.sliderRange);
-        }
-    }
+    private void Skate((char Way, int X, int Y)[] slides) => new ChapterOneBoards(game!).Skate(slides);
 
     [Fact]
     public void SlidingOutToTheCrownChangesTheIceAndSlidingBackToTheStepsWins()

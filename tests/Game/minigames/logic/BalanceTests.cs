@@ -1,4 +1,5 @@
 using Lampkeeper.Game;
+using Lampkeeper.Tests.Walkthroughs;
 
 namespace Lampkeeper.Tests.MiniGames.Logic;
 
@@ -41,40 +42,8 @@ public sealed class BalanceTests : IDisposable
         game.Step(2);
     }
 
-    /// <summary>One weighing: which way the pointer leans, 1 to the left pan, -1 to the right, 0 level; the pans are emptied after.</summary>
-    private int Weigh(Weight[] left, Weight[] right)
-    {
-        Array.ForEach(left, weight => Put(weight, Scale.BalanceLeft!));
-        Array.ForEach(right, weight => Put(weight, Scale.BalanceRight!));
-        Press();
-        game!.Wait(3.1);
-        var lean = Math.Sign(MathF.Round(Scale.BalancePointer!.LocalAngle));
-        TapPan(Scale.BalanceLeft!);
-        TapPan(Scale.BalanceRight!);
-        return lean;
-    }
-
-    /// <summary>Finds the heavier weight in at most three weighings, as a player would: three against three, then one against one.</summary>
-    private Weight FindHeavier()
-    {
-        var all = OnBanks;
-        var (a, b, rest) = (all.GetRange(0, 3), all.GetRange(3, 3), all.GetRange(6, 4));
-        var first = Weigh([.. a], [.. b]);
-        if (first != 0)
-        {
-            var group = first > 0 ? a : b;
-            var second = Weigh([group[0]], [group[1]]);
-            return second > 0 ? group[0] : second < 0 ? group[1] : group[2];
-        }
-
-        var third = Weigh([rest[0]], [rest[1]]);
-        if (third != 0)
-        {
-            return third > 0 ? rest[0] : rest[1];
-        }
-
-        return Weigh([rest[2]], [rest[3]]) > 0 ? rest[2] : rest[3];
-    }
+    /// <summary>Finds the heavier weight in at most three weighings, as a player would, and as the act's walk does.</summary>
+    private Weight FindHeavier() => new ChapterOneBoards(game!).FindHeavier();
 
     [Fact]
     public void ThreeWeighingsFindTheHeavierWeightAndTheMeasureOpensOnTheKey()

@@ -128,6 +128,9 @@ public sealed class BackpackTests : IDisposable
         // The prescription's reading has been told, so that closing it leaves the backpack open.
         Progress.finishedInteractPoint["373"] = ["0"];
         Gain([.. files]);
+
+        // Read once already, the register's closing no longer has 豆子 read its cover aloud over the backpack.
+        Progress.finishedInteractPoint["189"] = ["0"];
         OpenBackpack();
         game.Player.Click(Canvas.BackPackPanle!.Find("Strip/Tabs/File")!);
         foreach (var tid in files)

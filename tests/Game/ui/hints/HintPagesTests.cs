@@ -29,8 +29,11 @@ public sealed class HintPagesTests
         game.Player.AssertTextsFit();
         game.Shot("hint-locked");
 
-        string[] pages = [.. Enumerable.Range(1, 13).Select(line => $"Hint_0_{line:00}"), "Hint_1_03", "Hint_1_04", "Hint_1_06",
-            .. Enumerable.Range(1, 13).Select(line => $"Hint_2_{line:00}")];
+        string[] pages =
+        [
+            .. Enumerable.Range(1, 13).Select(line => $"Hint_0_{line:00}"), .. Enumerable.Range(1, 17).Select(line => $"Hint_1_{line:00}"),
+            .. Enumerable.Range(1, 13).Select(line => $"Hint_2_{line:00}"),
+        ];
         for (var i = 0; i < pages.Length; i++)
         {
             game.Player.Click(Book.AdvHintBut!);
@@ -108,7 +111,9 @@ public sealed class HintPagesTests
     {
         const string done = """
             {"finishedInteractPoint":["100090*0","103001*0","6*2","100202*1","103201*0","103301*0","103401*0","32*1",
-            "103501*0","103601*0","103701*0","30*0","92*0","110090*0","110190*0","151*0",
+            "103501*0","103601*0","103701*0","30*0","92*0","101390*0","113101*0","110090*0","110190*0","113201*0","151*0","187*0",
+            "110402*0","110403*0","110502*0","130*1","131*1","132*1","133*1","160*2","113301*0","245*1","150*1%2",
+            "171*1","172*1","173*1","211*1%2%3",
             "122600*0","123001*0","123101*0","123201*0","123301*0","123401*0","123501*0","373*0","123701*0","336*0",
             "123901*0","122801*0","395*1"]}
             """;
