@@ -57,16 +57,16 @@ public sealed class ChapterTwo : IDisposable
     [Fact]
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_reaches_chapter_three()
     {
-        var saved = Continuing.Saved(game);
+        var saved = Walk.Saved();
         var continued = new List<string>();
         foreach (var (name, play) in Steps)
         {
             play();
-            if (!NotContinuedAfter.Contains(name) && Continuing.Saved(game) is var now && now != saved)
+            if (!NotContinuedAfter.Contains(name) && Walk.Saved() is var now && now != saved)
             {
                 continued.Add(name);
-                Continuing.QuitAndContinue(game, Walk, Slot);
-                saved = Continuing.Saved(game);
+                Walk.QuitAndContinue(Slot);
+                saved = Walk.Saved();
             }
         }
 

@@ -30,15 +30,15 @@ public sealed class ChapterTwoDark
     {
         using var game = Arrive();
         var chain = new ChapterTwoDarkChain(game);
-        var saved = Continuing.Saved(game);
+        var saved = chain.Walk.Saved();
         var continued = new List<string>();
         PlayThrough(game, chain, name =>
         {
-            if (Continuing.Saved(game) is var now && now != saved)
+            if (chain.Walk.Saved() is var now && now != saved)
             {
                 continued.Add(name);
-                Continuing.QuitAndContinue(game, chain.Walk, "第二折 · 寒衣");
-                saved = Continuing.Saved(game);
+                chain.Walk.QuitAndContinue("第二折 · 寒衣");
+                saved = chain.Walk.Saved();
             }
         });
 

@@ -130,16 +130,16 @@ public sealed class ChapterTwoHubTests : IDisposable
         Continue("2_26", ConstPara.GameMode.hor, "{}", ",\"122600*0\",\"123101*0\",\"123601*0\"", "\"400\",\"402\",\"77\",\"78\"");
         var chain = new ChapterTwoHubChain(game!);
         game!.Step(5);
-        var saved = Continuing.Saved(game!);
+        var saved = chain.Walk.Saved();
         var continued = new List<string>();
         foreach (var (name, play) in chain.HerbShop)
         {
             play();
-            if (name != "the lane's end" && Continuing.Saved(game!) is var now && now != saved)
+            if (name != "the lane's end" && chain.Walk.Saved() is var now && now != saved)
             {
                 saved = now;
                 continued.Add(name);
-                Continuing.QuitAndContinue(game, chain.Walk, "第二折 · 寒衣");
+                chain.Walk.QuitAndContinue("第二折 · 寒衣");
             }
         }
 

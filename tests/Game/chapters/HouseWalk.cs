@@ -140,31 +140,38 @@ public sealed class HouseWalk(TestGame game)
 
     /// <summary>
     /// Escape, back to the title, and 继续 at the slot of that title. A save made in a close-up continues in it, and
-    /// Back leads to its room. Unless the last save may have been made elsewhere, as when the general came in a
-    /// room she has since left, she is to stand in the room she stood in.
+    /// Back leads to its room; one made in a dark room continues there, and its way out leads back to the room she had
+    /// come out to. Unless the last save may have been made elsewhere, as when the general came in a room she has since
+    /// left, she is to stand in the room she stood in.
     /// </summary>
     public void QuitAndContinue(string slot, bool sameRoom = true)
     {
         var scene = Current.Save.sceneID;
-        var room = MainManager.instance.CurrentSceneName()!.Replace("Scene_", "", StringComparison.Ordinal);
+        var room = Hub.CurrentSceneName();
         game.Player.Press(Key.Escape);
         game.Player.ClickText("回到标题");
         game.WaitUntil(() => game.TitleIsUp);
         game.Player.ClickText("继续");
         game.Player.ClickText(slot);
-        game.WaitUntil(() => Hub.Scene != null && (Hub.Player is { ActiveInTree: true } || game.Player.Sees("返回")));
-        game.Wait(1);
+        game.WaitUntil(() => Hub.Scene != null && Current.HasSave);
+        game.Wait(1.5);
         game.Shot("continued-" + scene);
-        if (Hub.Player is not { ActiveInTree: true })
+        if (Hub.extendScenes.Count > 0)
         {
-            game.Player.ClickText("返回");
-            game.WaitUntil(() => Hub.Player is { ActiveInTree: true });
+            Back();
+        }
+
+        if (Hub.CurrentSceneName() != room && Hub.Scene!.Find("HUD/EntryButton/Icon") is { ActiveInTree: true } wayOut)
+        {
+            game.Player.Click(wayOut);
+            game.WaitUntil(() => Hub.CurrentSceneName() == room && Hub.Player is { ActiveInTree: true });
+            game.Wait(1);
         }
 
         PlayOut();
         if (sameRoom)
         {
-            Assert.StartsWith("Scene_" + room, Hub.CurrentSceneName());
+            Assert.Equal(room, Hub.CurrentSceneName());
         }
     }
 
