@@ -61,6 +61,9 @@ public sealed class ChapterFourDayChain(TestGame game)
         Assert.Contains("42", Progress.finishedSmallGame);
         Assert.True(Current.HasFinished("23", "0"));
         walk.Back();
+
+        // The old film outlasts a close-up.
+        Assert.Equal(ConstPara.cameraEffects.oldMovie, CameraEffectsManager.instance!.curEffect);
     }
 
     /// <summary>5. The slate's two squares of fifteen; her father checks it (40).</summary>
@@ -85,6 +88,7 @@ public sealed class ChapterFourDayChain(TestGame game)
         walk.PlayOut();
         Assert.True(Current.HasFinished("140200", "0"));
         Assert.Equal(Hub.Scene!.Find("Other/From_4_1")!.Position.X, Gate.X, 0.5f);
+        Assert.Equal(ConstPara.cameraEffects.oldMovie, CameraEffectsManager.instance!.curEffect);
         game.Shot("day-fair");
     }
 
