@@ -62,8 +62,10 @@ public sealed class ChapterFourDayChain(TestGame game)
         Assert.True(Current.HasFinished("23", "0"));
         walk.Back();
 
-        // The old film outlasts a close-up.
+        // The old film outlasts a close-up; the gutters run.
         Assert.Equal(ConstPara.cameraEffects.oldMovie, CameraEffectsManager.instance!.curEffect);
+        Assert.True(Hub.Scene!.Find("Points/GutterWater/Water")!.ActiveInTree);
+        game.Shot("day-yard-water");
     }
 
     /// <summary>5. The slate's two squares of fifteen; her father checks it (40).</summary>
@@ -123,6 +125,7 @@ public sealed class ChapterFourDayChain(TestGame game)
     public void HomeFromTheFair()
     {
         In("4_2");
+        game.Shot("day-fair-after");
         walk.Use("140290");
         game.WaitUntil(() => Gate.InRoom("4_1"));
         game.Step(3);
@@ -168,6 +171,7 @@ public sealed class ChapterFourDayChain(TestGame game)
         game.Wait(1);
         Assert.True(Current.HasFinished("69", "0"));
         Assert.False(Hub.interactPoints.ContainsKey("143800") && Hub.interactPoints["143800"].Node.ActiveInTree);
+        Assert.False(Hub.Scene!.Find("Points/BikeLock/Lock")!.ActiveInTree);
         game.Shot("day-yard-unlocked");
     }
 
