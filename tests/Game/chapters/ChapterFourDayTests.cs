@@ -1,5 +1,8 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
+using Lampkeeper.Tests.MiniGames.CardsSkill;
+using Lampkeeper.Tests.MiniGames.Grid;
+using Lampkeeper.Tests.MiniGames.Logic;
 using Lampkeeper.Tests.Ui.Talk;
 
 namespace Lampkeeper.Tests.Walkthroughs;
@@ -70,7 +73,7 @@ public sealed class ChapterFourDayTests : IDisposable
     }
 
     [Fact]
-    public void The_sickroom_door_waits_for_her_question_and_the_fair_offers_its_optional_games()
+    public void The_sickroom_door_waits_for_her_question_and_the_fair_s_optional_games_are_won_and_record_nothing()
     {
         game = SavedGame.Continue("4", "4_3", ConstPara.GameMode.firstPerson);
         var walk = new HouseWalk(game);
@@ -88,12 +91,26 @@ public sealed class ChapterFourDayTests : IDisposable
         game.Dispose();
         game = SavedGame.Continue("4", "4_2", ConstPara.GameMode.hor, player: """{"finishedInteractPoint":["140200*0"]}""");
         walk = new HouseWalk(game);
-        foreach (var (point, closeUp) in new[] { ("143600", "4_36"), ("143700", "4_37"), ("144000", "4_40"), ("144100", "4_41") })
+        var optional = new (string Point, string CloseUp, Action<TestGame> Win, Func<bool> Done)[]
+        {
+            ("143600", "4_36", Figures.LayBoth, () => MatchstickPuzzleManager.instance!.isEnd),
+            ("143700", "4_37", StoryPanels.TellTheStory, () => MakeStoryManager.instance!.isEnd),
+            ("144000", "4_40", WireFrames.StringSeven, () => game.Player.Sees(Current.Text(DrawingWireFrameManager.DoneRow))),
+            ("144100", "4_41", SweetsTray.FillTheTray, () => HexformatGameManager.instance!.isEnd),
+        };
+        foreach (var (point, closeUp, win, done) in optional)
         {
             walk.Use(point);
             walk.OpenedCloseUp(closeUp);
+            win(game);
+            Assert.True(done(), closeUp);
+            game.Shot($"day-fair-{closeUp}-done");
+            walk.PlayOut();
             walk.Back();
         }
+
+        // They are the fair's pastimes: none of them is recorded.
+        Assert.DoesNotContain(Current.Player.finishedSmallGame, id => id is "43" or "45" or "46");
 
         walk.AssertCleanLog();
     }
