@@ -116,6 +116,35 @@ public sealed class ChapterFourDayTests : IDisposable
     }
 
     [Fact]
+    public void Touching_the_mural_s_lit_thread_plays_the_interval()
+    {
+        game = SavedGame.Continue("3", "3_41", ConstPara.GameMode.firstPerson, player: """{"finishedSmallGame":["37"]}""");
+        game.WaitUntil(() => World.Find<StonePictureExManager>() is { Node.ActiveInTree: true });
+        game.Step(2);
+        game.Player.Click(World.Find<StonePictureExManager>()!.Node.Find("Thread/Lit")!);
+        for (var waited = 0.0; CartoonsManager.instance!.Node.Find("Cartoon_4") is not { ActiveInTree: true }; waited += 0.1)
+        {
+            Assert.True(waited < 30, "Comic 4 does not come.");
+            if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
+            {
+                game.Player.Click(board.Find("TalkingBk") ?? board);
+            }
+
+            game.Wait(0.1);
+        }
+
+        game.Wait(2.5);
+        game.Shot("mural-the-interval");
+        var walk = new HouseWalk(game);
+        walk.PlayOut();
+        Assert.True(Current.HasFinished("134101", "0"));
+        Assert.False(CartoonsManager.instance!.Node.Find("Cartoon_4")!.ActiveInTree);
+
+        // Note 3, which the thread gives just before, has no page drawn yet.
+        walk.AssertCleanLog("查无此笔记UINote_3");
+    }
+
+    [Fact]
     public void The_interval_and_the_breath_turn_page_by_page_and_hand_the_stage_back()
     {
         game = new TestGame(scene: "0_0");
