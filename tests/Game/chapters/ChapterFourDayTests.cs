@@ -37,15 +37,37 @@ public sealed class ChapterFourDayTests : IDisposable
         {
             play();
             Assert.True(StageManager.instance.stage == null, name);
-            if (Hub.extendScenes.Count == 0 && Hub.CurrentSceneName() is var scene && scene != "Scene_4_4")
+
+            // Each step but the walks between rooms ends on a save: quit without saving, and go on from it.
+            if (name is not ("home from the fair" or "out to the battlefield"))
             {
-                SavedGame.SaveAndContinue(game!);
-                Assert.Equal(scene, Hub.CurrentSceneName());
+                ContinueFromTheLastSave(chain.Walk, name);
             }
         }
 
         Assert.Equal(ConstPara.cameraEffects.none, CameraEffectsManager.instance!.curEffect);
         chain.Walk.AssertCleanLog();
+    }
+
+    /// <summary>Back to the title with nothing saved, and 继续: she is where the game last saved, with all it had done.</summary>
+    private void ContinueFromTheLastSave(HouseWalk walk, string step)
+    {
+        var (scene, title) = (Hub.CurrentSceneName(), Current.Save.chacpterName);
+        var done = Current.Player.finishedInteractPoint.Keys.ToHashSet();
+        game!.Canvas.backToMainUI();
+        game.Step();
+        game.Player.ClickText("继续");
+        game.Player.ClickText(title);
+        game.WaitUntil(() => Current.HasSave && Hub.Scene != null);
+        game.Step(3);
+        walk.PlayOut();
+        while (Hub.extendScenes.Count > 0)
+        {
+            walk.Back();
+        }
+
+        Assert.Equal(scene, Hub.CurrentSceneName());
+        Assert.True(done.SetEquals(Current.Player.finishedInteractPoint.Keys), step);
     }
 
     [Fact]
