@@ -58,7 +58,12 @@ public partial class MainManager
             }
         }
 
-        CameraEffectsManager.instance.IfAlive()?.changeEffect(ConstPara.cameraEffects.none);
+        // The hidden boss takes the blood off the screen; a filter the story put on (the old film of the remembered
+        // day) stays until the story takes it off.
+        if (CameraEffectsManager.instance.IfAlive() is { curEffect: ConstPara.cameraEffects.bossKilling } filters)
+        {
+            filters.changeEffect(ConstPara.cameraEffects.none);
+        }
     }
 
     /// <summary>Brings the boss into a listed scene, now and then or always in chapter 4, away from the player.</summary>

@@ -13,7 +13,7 @@ public sealed class BalloonTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("47");
 
-    private static List<Balloon> Balloons => [.. Stall.BalloonsParent!.Children.Select(node => node.Get<Balloon>())];
+    private static List<Balloon> Balloons => CardsSkill.Balloons.All;
 
     private static bool Seen(string path) => Stall.Node.Find(path)!.ActiveInTree;
 
@@ -27,13 +27,7 @@ public sealed class BalloonTests : IDisposable
         return game;
     }
 
-    private Balloon Shoot()
-    {
-        var balloon = Balloons.First(balloon => balloon.Get<Collider>().Enabled);
-        game!.Player.Click(balloon.Node);
-        game.Wait(0.25);
-        return balloon;
-    }
+    private Balloon Shoot() => CardsSkill.Balloons.Shoot(game!);
 
     [Fact]
     public void TappingBalloonsAfterStartScoresTheirKindsUntilTheGoalWinsAndTheKeeperGivesThePrize()

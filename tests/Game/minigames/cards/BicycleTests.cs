@@ -23,18 +23,7 @@ public sealed class BicycleTests : IDisposable
         return game;
     }
 
-    /// <summary>Rides on to the next ring and taps it, or lets it go, then watches the rider meet the rut.</summary>
-    private void MeetRut(bool tap)
-    {
-        game!.WaitUntil(() => Prompt.ActiveInTree, 20);
-        game.Wait(0.5);
-        if (tap)
-        {
-            game.Player.Click(Prompt);
-        }
-
-        game.WaitUntil(() => Ride.PlayerSpine!.LastPlayed != "game1", 10);
-    }
+    private void MeetRut(bool tap) => BicycleRide.MeetRut(game!, tap);
 
     [Fact]
     public void ATappedRingJumpsTheRutAMissedOneBumpsAndEitherWayTheRideEndsOnceWithPoint43()

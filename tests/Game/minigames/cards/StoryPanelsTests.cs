@@ -11,9 +11,9 @@ public sealed class StoryPanelsTests : IDisposable
 
     private static MakeStoryManager Box => MakeStoryManager.instance!;
 
-    private static Node Slot(int at) => Box.StoryFrameTransform!.Children[at];
+    private static Node Slot(int at) => StoryPanels.Slot(at);
 
-    private static Node Holder(int at) => Box.StoryCardParent!.Children[at];
+    private static Node Holder(int at) => StoryPanels.Holder(at);
 
     private static List<int> Rack => [.. Box.StoryFrameTransform!.Children.Select(slot => slot.Get<StoryCard>().id)];
 
@@ -26,11 +26,7 @@ public sealed class StoryPanelsTests : IDisposable
         return game;
     }
 
-    private void Look()
-    {
-        game!.Player.Click(Box.DecideBut!);
-        game.Step(2);
-    }
+    private void Look() => StoryPanels.Look(game!);
 
     [Fact]
     public void SlidesInTheStorysOrderEndTheGameAndRecordNothing()

@@ -13,10 +13,9 @@ public sealed class SweetsTrayTests : IDisposable
 
     private static HexformatSlideBlock Piece(string name) => Tray.Node.Find($"Pieces/{name}")!.Get<HexformatSlideBlock>();
 
-    /// <summary>The square a piece is held by: its anchor, which lands on the square under the pointer.</summary>
     private static Node Anchor(string name) => Tray.Node.Find($"Pieces/{name}/0_0")!;
 
-    private static Node Square(int x, int y) => Tray.Node.Find($"Tray/{x}_{y}")!;
+    private static Node Square(int x, int y) => SweetsTray.Square(x, y);
 
     private static bool Taken(int x, int y) => Square(x, y).Get<HexformatGrid>().isHinder;
 
@@ -32,11 +31,7 @@ public sealed class SweetsTrayTests : IDisposable
         return game;
     }
 
-    private void Put(string piece, Target to)
-    {
-        game!.Player.Drag(Anchor(piece), to);
-        game.Step(3);
-    }
+    private void Put(string piece, Target to) => SweetsTray.Put(game!, piece, to);
 
     [Fact]
     public void TheFourPiecesFillTheTrayAroundTheWalnutCakesAndTheTrayIsDoneWithNothingRecorded()

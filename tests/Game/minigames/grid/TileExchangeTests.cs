@@ -19,52 +19,13 @@ public sealed class TileExchangeTests : IDisposable
         return game;
     }
 
-    private static Vector3 Cell(Vector2 cell) => Board.SlideBlocks!.ToWorld(new(Board.Board.Place(cell.X, cell.Y), 0));
+    private static Vector3 Cell(Vector2 cell) => TileExchange.Cell(cell);
 
     private static ExchangeSlide Piece(string name) => Board.SlideBlocks!.Find(name)!.Get<ExchangeSlide>();
 
-    /// <summary>Drags a piece onto a cell and lets the move end.</summary>
-    private void Move(ExchangeSlide tile, Vector2 to)
-    {
-        game!.Player.Drag(Cell(tile.curSlidePos), Cell(to));
-        game.Wait(0.2);
-    }
+    private void Move(ExchangeSlide tile, Vector2 to) => TileExchange.Move(game!, tile, to);
 
-    /// <summary>Puts every piece home, first moving aside any piece that sits on a home still to be filled.</summary>
-    private void Solve()
-    {
-        foreach (var tile in Board.Tiles)
-        {
-            if (tile.IsEnd())
-            {
-                continue;
-            }
-
-            if (Board.Tiles.Find(other => other != tile && other.curSlidePos == tile.EndRange) is { } squatter)
-            {
-                Move(squatter, FreeTrayCell());
-            }
-
-            Move(tile, tile.EndRange);
-            Assert.Equal(tile.EndRange, tile.curSlidePos);
-        }
-    }
-
-    private static Vector2 FreeTrayCell()
-    {
-        for (var x = 4; x < 8; x++)
-        {
-            for (var y = 0; y < 3; y++)
-            {
-                if (!Board.Board.Occupied(x, y))
-                {
-                    return new(x, y);
-                }
-            }
-        }
-
-        throw new InvalidOperationException("The tin lid is full.");
-    }
+    private void Solve() => TileExchange.Solve(game!);
 
     [Fact]
     public void DraggingEveryPieceOntoItsSquareMakesThePictureWholeAndRecordsIt()

@@ -5,9 +5,6 @@ namespace Lampkeeper.Tests.MiniGames.Grid;
 /// <summary>The lanes between the drying cloths, played by swipes: green squares swap sun and shade, and the walls with them.</summary>
 public sealed class TwoLayerMazeTests : IDisposable
 {
-    // The shortest way through, found by searching cells and layers together; it swaps the layers three times.
-    private const string WayThrough = "URULUURRRDLDRRRUDUU";
-
     private TestGame? game;
 
     public void Dispose() => game?.Dispose();
@@ -16,22 +13,17 @@ public sealed class TwoLayerMazeTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("48");
 
-    private static Vector2 OnTheLanes => Camera.Main.WorldToScreen(Maze.Node.Position + new Vector3(0, -5.5f, 0)).XY();
-
     private TestGame Open(string solved = "[]")
     {
         game = CloseUp.Open("4", "4_35", solved, () => MazeGameManager.instance is { Node.ActiveInTree: true });
         return game;
     }
 
-    private void Walk(string moves)
-    {
-        foreach (var move in moves)
-        {
-            game!.Player.Swipe(OnTheLanes, CloseUp.Stroke(move));
-            game.Wait(0.3);
-        }
-    }
+    private const string WayThrough = TwoLayerMaze.WayThrough;
+
+    private static Vector2 OnTheLanes => TwoLayerMaze.OnTheLanes;
+
+    private void Walk(string moves) => TwoLayerMaze.Walk(game!, moves);
 
     [Fact]
     public void SwipesLeadHimThroughSunAndShadeToHer()

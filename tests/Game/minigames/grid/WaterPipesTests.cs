@@ -31,14 +31,7 @@ public sealed class WaterPipesTests : IDisposable
         return game;
     }
 
-    private void Tap(params string[] valves)
-    {
-        foreach (var valve in valves)
-        {
-            game!.Player.Click(Valve(valve));
-            game.Wait(0.3);
-        }
-    }
+    private void Tap(params string[] valves) => WaterPipes.Tap(game!, valves);
 
     [Fact]
     public void TheTwoSluicesOfTheWindingGutterFillTheVatsAndTheGameIsRecordedAndLocked()

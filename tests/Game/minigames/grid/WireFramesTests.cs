@@ -27,15 +27,7 @@ public sealed class WireFramesTests : IDisposable
         return game;
     }
 
-    /// <summary>Taps the corners in turn, each once, and the first again to close the frame.</summary>
-    private void String(params (int column, int row)[] corners)
-    {
-        foreach (var (column, row) in corners.Append(corners[0]))
-        {
-            game!.Player.Click(Peg(column, row));
-            game.Step(2);
-        }
-    }
+    private void String(params (int Column, int Row)[] corners) => WireFrames.String(game!, corners);
 
     [Fact]
     public void SevenFramesAroundTheMissingPegsWithATiltedSquareInTheMiddleEndTheBoardAndRecordNothing()

@@ -11,7 +11,7 @@ public sealed class BicycleLockTests : IDisposable
 
     private static OpenLockManager Bicycle => OpenLockManager.instance!;
 
-    private static List<DigitWheel> Wheels => Bicycle.Wheels();
+    private static List<DigitWheel> Wheels => BicycleLock.Wheels;
 
     private static List<float> Digits => [.. Wheels.Select(wheel => wheel.Digit(Bicycle.index))];
 
@@ -25,21 +25,9 @@ public sealed class BicycleLockTests : IDisposable
         return game;
     }
 
-    private void OpenClose()
-    {
-        game!.Player.Click(Reach.CentreOf(Bicycle.Node.Find("OpenLockPoint")!));
-        game.Step(2);
-    }
+    private void OpenClose() => BicycleLock.OpenClose(game!);
 
-    private void TurnTo(int wheel, int digit)
-    {
-        for (var taps = 0; Wheels[wheel].Digit(Bicycle.index) != digit; taps++)
-        {
-            Assert.True(taps < 10, $"wheel {wheel} never shows {digit}");
-            game!.Player.Click(Wheels[wheel]);
-            game.Step(2);
-        }
-    }
+    private void TurnTo(int wheel, int digit) => BicycleLock.TurnTo(game!, wheel, digit);
 
     [Fact]
     public void TheWheelsStartAtEightEachTimeAndThreeSixZeroInAnyOrderSlidesTheShaftOut()

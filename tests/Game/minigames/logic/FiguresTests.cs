@@ -13,7 +13,7 @@ public sealed class FiguresTests : IDisposable
 
     private static Node Figure(int level) => Step.MatchstickParent!.Children[level];
 
-    private static List<Matchstick> Sticks(int level) => Matchstick.SticksOf(Figure(level));
+    private static List<Matchstick> Sticks(int level) => Figures.Sticks(level);
 
     private static List<int> Lit(int level) => [.. Sticks(level).Select((stick, at) => (stick, at)).Where(pair => pair.stick.isUse).Select(pair => pair.at)];
 
@@ -25,13 +25,7 @@ public sealed class FiguresTests : IDisposable
         return game;
     }
 
-    private void Move(int level, int from, int to)
-    {
-        game!.Player.Click(Sticks(level)[from]);
-        game.Step(2);
-        game.Player.Click(Sticks(level)[to], evenIfTransparent: true);
-        game.Step(2);
-    }
+    private void Move(int level, int from, int to) => Figures.Move(game!, level, from, to);
 
     [Fact]
     public void ThreeWrongMovesStartTheFigureAgainAndBothFiguresLaidOnTheirAshEndTheGameUnrecorded()

@@ -6,7 +6,7 @@ namespace Lampkeeper.Tests.MiniGames.Logic;
 /// <summary>The dropped kaleidoscope: its pieces dragged back into the wheel, compared with the look mode's pattern.</summary>
 public sealed class KaleidoscopeTests : IDisposable
 {
-    private static readonly int[] Pattern = [0, 3, 5, 1, 6, 2, 4];
+    private static readonly int[] Pattern = Kaleidoscope.Pattern;
 
     private TestGame? game;
 
@@ -16,11 +16,11 @@ public sealed class KaleidoscopeTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("50");
 
-    private static List<InstallItem> Places => [.. Wheel.TurnplateTransform!.Children.Select(place => place.Get<InstallItem>())];
+    private static List<InstallItem> Places => Kaleidoscope.Places;
 
-    private static List<int> Shown => [.. Places.Select(place => place.ItemId)];
+    private static List<int> Shown => Kaleidoscope.Shown;
 
-    private static Node Piece(int piece) => Wheel.InstallTransform!.Children.First(tile => tile.IsAlive() && tile.ActiveInTree && tile.Get<InstallItem>().ItemId == piece);
+    private static Node Piece(int piece) => Kaleidoscope.Piece(piece);
 
     private TestGame Open(string solved = "[]")
     {

@@ -6,7 +6,7 @@ namespace Lampkeeper.Tests.MiniGames.Logic;
 /// <summary>Her homework slate: numbers dragged from the blocks into the squares, swapped, taken out, and judged.</summary>
 public sealed class NumberSlateTests : IDisposable
 {
-    private static readonly int[][] Answers = [[2, 7, 6, 9, 5, 1, 4, 3, 8], [4, 9, 2, 3, 5, 7, 8, 1, 6]];
+    private static readonly int[][] Answers = NumberSlate.Answers;
 
     private TestGame? game;
 
@@ -16,12 +16,9 @@ public sealed class NumberSlateTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("44");
 
-    private static List<SudoKu> Squares => [.. Slate.SudoKuTransform!.Children.Select(square => square.Get<SudoKu>())];
+    private static List<SudoKu> Squares => NumberSlate.Squares;
 
-    private static SudoKu Block(int number) => Slate.SudoKuBlockParent!.Children.Where(block => block.IsAlive()).Select(block => block.Get<SudoKu>()).First(block => block.id == number);
-
-    /// <summary>Where a number lies now: on a block, or in a square.</summary>
-    private static SudoKu Holder(int number) => Squares.Find(square => square.id == number) ?? Block(number);
+    private static SudoKu Block(int number) => NumberSlate.Block(number);
 
     private static List<int> Board => [.. Squares.Select(square => square.id)];
 
@@ -31,24 +28,9 @@ public sealed class NumberSlateTests : IDisposable
         return game;
     }
 
-    /// <summary>Drags every number the level does not give from its block to its square of the answer.</summary>
-    private void Fill(int[] answer)
-    {
-        for (var square = 0; square < answer.Length; square++)
-        {
-            if (!Squares[square].isFixed && Squares[square].id != answer[square])
-            {
-                game!.Player.Drag(Holder(answer[square]), Squares[square]);
-                game.Step(2);
-            }
-        }
-    }
+    private void Fill(int[] answer) => NumberSlate.Fill(game!, answer);
 
-    private void Decide()
-    {
-        game!.Player.Click(Slate.DecideBut!);
-        game.Step(2);
-    }
+    private void Decide() => NumberSlate.Decide(game!);
 
     [Fact]
     public void BothSlatesAreFilledByDraggingAndTheSecondFinishesTheGameAndStartsHisCheck()
