@@ -20,6 +20,11 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
 
     private static float X => Hub.Player!.Position.X;
 
+    /// <summary>The mask button's charge bar, as the HUD shows it; a full mask at rest hides its bar.</summary>
+    private static Image MaskBar => Xiao.MaskUseValue ?? (Xiao.Mask ?? Canvas_Main.instance!.MaskBut)!.Find("UseValue")!.Get<Image>();
+
+    private static bool MaskFull => MaskBar.Color.A <= 0 || MaskBar.FillAmount >= 0.99f;
+
     /// <summary>Runs up to a point of the room, masked while a hazard is near, until she stands at it.</summary>
     public void RunTo(string iid)
     {
@@ -35,7 +40,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
             var ahead = point.Node.Position.X - X;
             Mask(Hazard());
             game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, 0.1);
-            Alive(iid);
+            Alive("point " + iid);
         }
 
         Mask(Hazard());
@@ -49,9 +54,17 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         walk.PlayOut();
     }
 
-    /// <summary>Takes a road of the room and waits to stand in the next.</summary>
+    /// <summary>
+    /// Takes a road of the room and waits to stand in the next. Where the general is not out she first lets the mask's
+    /// bar fill, since the next room may be his.
+    /// </summary>
     public void Road(string iid, string to)
     {
+        if (!Current.Save.isShowBoss)
+        {
+            game.WaitUntil(() => MaskFull, 45, $"the mask's bar to fill, at {MaskBar.FillAmount}");
+        }
+
         RunTo(iid);
         Mask(false);
         game.Player.Press(Key.Z);
@@ -72,6 +85,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
 
         for (var step = 0; !tower.HUD!.ActiveInTree; step++)
         {
+            Alive("the tower");
             Assert.True(step < 400, $"She does not reach the tower: she is at {X}, it at {tower.Node.Position.X}.");
             var ahead = tower.Node.Position.X - X;
             Mask(true);
@@ -83,6 +97,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
             Mask(true);
             game.Player.Click(tower.hangUpBtn!.Node);
             game.Wait(1.1);
+            Alive("the tower");
         }
 
         Assert.True(tower.isActive, "The tower does not light.");
@@ -101,8 +116,8 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
     }
 
     /// <summary>Fails when she was caught or struck on the way.</summary>
-    private static void Alive(string iid) =>
-        Assert.True(Hub.Player is { ActiveInTree: true } && GameOverManager.instance?.Buttons?.ActiveInTree != true, $"She dies on her way to point {iid}.");
+    private static void Alive(string where) =>
+        Assert.True(Hub.Player is { ActiveInTree: true } && GameOverManager.instance?.Buttons?.ActiveInTree != true, $"She dies on her way to {where}.");
 
     /// <summary>A trap's plate near her, either side, or the general near.</summary>
     private static bool Hazard()
