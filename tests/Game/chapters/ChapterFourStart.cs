@@ -79,11 +79,47 @@ public sealed class ChapterFourStart : IDisposable
         chain.Walk.AssertCleanLog(NoDyeYard);
     }
 
+    [Fact]
+    public void Caught_once_by_the_general_she_starts_again_at_the_check_point_and_still_opens_the_small_door()
+    {
+        WithOil();
+        foreach (var (name, play) in chain.Towers)
+        {
+            if (name == "the yard's tower")
+            {
+                chain.CaughtOnce();
+            }
+
+            play();
+        }
+
+        chain.Walk.AssertCleanLog(NoDyeYard);
+    }
+
+    [Fact]
+    public void A_tower_still_on_common_fire_burns_down_before_it_takes_the_golden_fire()
+    {
+        WithOil("""{"activeLightTower":"Scene_3_18*300"}""");
+        foreach (var (name, play) in chain.Towers)
+        {
+            if (name == "the bank's tower")
+            {
+                chain.CommonFireBurnsDown("3_18", "136810", ("131890", "3_17"), "131791", "581");
+            }
+            else
+            {
+                play();
+            }
+        }
+
+        chain.Walk.AssertCleanLog(NoDyeYard);
+    }
+
     /// <summary>The game continued on the stage with the golden oil bought.</summary>
-    private void WithOil()
+    private void WithOil(string save = "{}")
     {
         game.Dispose();
-        game = SavedGame.Continue("4", "3_4", ConstPara.GameMode.hor, player: WithTheOil);
+        game = SavedGame.Continue("4", "3_4", ConstPara.GameMode.hor, save, WithTheOil);
         chain = new(game);
     }
 }

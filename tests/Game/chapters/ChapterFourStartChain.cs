@@ -113,5 +113,49 @@ public sealed class ChapterFourStartChain(TestGame game)
         game.Shot("start-small-door");
     }
 
+    /// <summary>
+    /// In a room where he hunts, she walks up to him without the mask and is caught; 重 来 starts her again from the
+    /// room's check point, where he comes again.
+    /// </summary>
+    public void CaughtOnce()
+    {
+        var room = Hub.CurrentSceneName();
+        Assert.True(Save.isShowBoss, "The general is not out to catch her.");
+        Roads.Mask(false);
+        var towards = Hub.Boss!.Position.X > Gate.X ? Key.D : Key.A;
+        game.Host.Input.SetKey(towards, true);
+        game.WaitUntil(() => Hub.Boss.Get<BossManager>().isPlayerDeath, 30);
+        game.Host.Input.SetKey(towards, false);
+        Assert.True(AchievementRules.IsEarned(AchievementRules.Ids[7]));
+        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 20);
+        game.Shot("start-caught");
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Hub.Scene != null && !GameOverManager.instance!.Buttons!.ActiveInTree);
+        game.Wait(1.5);
+        walk.PlayOut();
+        Assert.Equal(room, Hub.CurrentSceneName());
+        Assert.True(Save.isShowBoss && Hub.Boss is { ActiveInTree: true }, "He does not come again after the start from the check point.");
+    }
+
+    /// <summary>
+    /// 2. A tower still burning with common fire keeps him away, and 豆子 says it must burn down first; once it has,
+    /// he is there when she next comes in by the road, and the tower takes the golden fire.
+    /// </summary>
+    public void CommonFireBurnsDown(string room, string firePoint, (string Iid, string To) outRoad, string inRoad, string story)
+    {
+        In(room);
+        Assert.False(Save.isShowBoss);
+        var tower = Hub.Scene!.Find("Middle/Tower")!.Get<LightingTower>();
+        Assert.True(tower.activeLight!.ActiveInTree && !tower.fireGloden!.ActiveInTree);
+        Roads.RunTo(firePoint);
+        walk.PlayOut();
+        Assert.True(Current.HasFinished(firePoint, "0"), "豆子 says nothing at the tower.");
+        game.Shot($"start-{room}-common-fire");
+        game.WaitUntil(() => Save.activeLightTower["Scene_" + room] <= 0, 320);
+        Roads.Road(outRoad.Iid, outRoad.To);
+        Roads.Road(inRoad, room);
+        GoldenTower(room, story);
+    }
+
     private static void In(string room) => Assert.True(Gate.InRoom(room), $"She is in {Hub.CurrentSceneName()}, not {room}.");
 }
