@@ -17,10 +17,10 @@ public sealed class ChapterFourStart : IDisposable
     /// <summary>What the third act leaves: the screen hung (567), running and the mask.</summary>
     private const string ThirdActDone = """["92*0","150*2","395*0","6*2","134101*0","133701*0","568*0","134001*0","130402*7","567*0"]""";
 
-    private static readonly string AtTheStart = $$"""{"finishedInteractPoint":{{ThirdActDone}},"gainedTools":["25","138","505"],"usedTools":["138","505"]}""";
+    private static readonly string AtTheStart = $$"""{"finishedInteractPoint":{{ThirdActDone}},"finishedSmallGame":["35","37","38"],"gainedTools":["25","138","505"],"usedTools":["138","505"]}""";
 
     /// <summary>Backstage heard, the golden oil bought at the shelf, standing on the stage.</summary>
-    private static readonly string WithTheOil = $$"""{"finishedInteractPoint":{{ThirdActDone[..^1]}},"569*0"],"gainedTools":["25","138","505","144"],"hasTools":["144"],"usedTools":["138","505"]}""";
+    private static readonly string WithTheOil = $$"""{"finishedInteractPoint":{{ThirdActDone[..^1]}},"569*0"],"finishedSmallGame":["35","37","38"],"gainedTools":["25","138","505","144"],"hasTools":["144"],"usedTools":["138","505"]}""";
 
     private TestGame game;
 
