@@ -5,8 +5,8 @@ namespace Lampkeeper.Tests.MiniGames.Grid;
 /// <summary>The luggage yard, played by swipes: a porter pushes the trunks onto their marks, in two yards.</summary>
 public sealed class PushBoxTests : IDisposable
 {
-    private const string FirstYard = "LURDRDLDR";
-    private const string SecondYard = "DLLUUDDRRUULULDDLDRRRURD";
+    private const string FirstYard = PushBox.FirstYard;
+    private const string SecondYard = PushBox.SecondYard;
 
     private TestGame? game;
 
@@ -20,8 +20,7 @@ public sealed class PushBoxTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("35");
 
-    /// <summary>A point on the open yard, clear of the controls.</summary>
-    private static Vector2 OnTheYard => Camera.Main.WorldToScreen(Yard.Node.Position + new Vector3(0, -2, 0)).XY();
+    private static Vector2 OnTheYard => PushBox.OnTheYard;
 
     private TestGame Open(string solved = "[]")
     {
@@ -29,14 +28,7 @@ public sealed class PushBoxTests : IDisposable
         return game;
     }
 
-    private void Walk(string moves)
-    {
-        foreach (var move in moves)
-        {
-            game!.Player.Swipe(OnTheYard, CloseUp.Stroke(move));
-            game.Wait(0.3);
-        }
-    }
+    private void Walk(string moves) => PushBox.Walk(game!, moves);
 
     private static int MarkedCells() => Yard.Board.Cells.Cast<Lampkeeper.Game.Grid>().Count(cell => cell.isHinder);
 
