@@ -61,18 +61,18 @@ public sealed class ChapterFourStart : IDisposable
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_opens_the_small_door()
     {
         WithOil();
-        var saved = Continuing.Saved(game);
+        var saved = chain.Walk.Saved();
         var continued = new List<string>();
         foreach (var (name, play) in chain.Towers)
         {
             play();
-            if (name != "the small door" && Continuing.Saved(game) != saved)
+            if (name != "the small door" && chain.Walk.Saved() != saved)
             {
                 continued.Add(name);
-                Continuing.QuitAndContinue(game, chain.Walk, Slot);
+                chain.Walk.QuitAndContinue(Slot);
             }
 
-            saved = Continuing.Saved(game);
+            saved = chain.Walk.Saved();
         }
 
         Assert.True(continued.Count >= 4, "Continued after: " + string.Join(", ", continued));

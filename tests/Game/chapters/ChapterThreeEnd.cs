@@ -48,18 +48,18 @@ public sealed class ChapterThreeEnd : IDisposable
     [Fact]
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_reaches_the_fourth_act()
     {
-        var saved = Continuing.Saved(game);
+        var saved = chain.Walk.Saved();
         var continued = new List<string>();
         foreach (var (name, play) in chain.Steps)
         {
             play();
-            if (!NotContinuedAfter.Contains(name) && Continuing.Saved(game) != saved)
+            if (!NotContinuedAfter.Contains(name) && chain.Walk.Saved() != saved)
             {
                 continued.Add(name);
-                Continuing.QuitAndContinue(game, chain.Walk, Slot);
+                chain.Walk.QuitAndContinue(Slot);
             }
 
-            saved = Continuing.Saved(game);
+            saved = chain.Walk.Saved();
         }
 
         Assert.Contains("the troupe's trunks", continued);
