@@ -81,11 +81,25 @@ public static class PlayerControl
         }
 
         GiveBack(game, seed);
+        Continue(game, last);
+        GiveBack(game, seed);
+    }
+
+    /// <summary>继续 on the title, and the slot's row, scrolled to as a player scrolls a long list.</summary>
+    public static void Continue(TestGame game, string slot)
+    {
         game.Player.ClickText("继续");
-        game.Player.Click(Target.Find(last));
+        var row = Target.Find(slot);
+        var list = row.Parent!.Parent!;
+        for (var notch = 0; Reach.Obstacle(row, Reach.CentreOf(row), false) != null; notch++)
+        {
+            Assert.True(notch < 500, $"The row of {slot} cannot be scrolled to.");
+            game.Player.Scroll(list, Reach.CentreOf(row).Y < Reach.CentreOf(list).Y ? -1 : 1);
+        }
+
+        game.Player.Click(row);
         game.WaitUntil(() => Current.HasSave && Hub.Scene != null && !game.TitleIsUp);
         game.Step(3);
-        GiveBack(game, seed);
     }
 
     // A comic that shows one of its pictures waits for a click.

@@ -10,7 +10,7 @@ namespace Lampkeeper.Tests.Robustness;
 /// game logs no error, every frame returns, the player can take control back, and the save loads again.
 /// <c>LAMPKEEPER_MONKEY_INPUTS</c> sets the inputs of the whole run (a few hundred a scene by default),
 /// <c>LAMPKEEPER_MONKEY_SHARD</c> ("2/4") takes a share of the cases, <c>LAMPKEEPER_MONKEY_SEED</c> moves the
-/// seeds, and <c>LAMPKEEPER_MONKEY_REPORT</c> names a file to add a line of figures to for each case.
+/// seeds, and the figures of each case go to <see cref="Figures"/>.
 /// </summary>
 public sealed class MonkeyTests
 {
@@ -74,26 +74,78 @@ public sealed class MonkeyTests
         return total == null ? ShortRun : (int)Math.Ceiling(long.Parse(total, CultureInfo.InvariantCulture) / (double)(ShippedScenes().Count + Rooms.Length));
     }
 
-    private static void Loose(TestGame game, string what)
+    private static void Loose(TestGame first, string what)
     {
         var seed = Seed(what);
-        var inputs = InputsPerCase();
+        var left = InputsPerCase();
 
         // The short run keeps its pauses short; the long one waits as long as a player who stopped to think.
-        var monkey = new Monkey(game, seed, inputs > ShortRun ? 3 : 0.5);
-        var clock = Stopwatch.StartNew();
-        monkey.Run(inputs);
-        Assert.True(monkey.LongestStep < LongestStep, $"A frame took {monkey.LongestStep.TotalSeconds} s.");
-
-        var errors = game.Log.Where(entry => entry.Kind is LogKind.Error or LogKind.Exception).Select(entry => entry.Text + "\n" + entry.StackTrace).ToList();
-        Assert.True(errors.Count == 0, $"{what}, seed {seed}: {string.Join('\n', errors)}");
-        if (!monkey.Quit)
+        var longestPause = left > ShortRun ? 3 : 0.5;
+        var (game, inputs, steps, quits, clock) = (first, 0, 0L, 0, Stopwatch.StartNew());
+        try
         {
+            while (true)
+            {
+                var monkey = new Monkey(game, seed + quits, longestPause);
+                monkey.Run(left);
+                (left, inputs, steps) = (left - monkey.Inputs, inputs + monkey.Inputs, steps + monkey.Steps);
+                Assert.True(monkey.LongestStep < LongestStep, $"A frame took {monkey.LongestStep.TotalSeconds} s.");
+                var errors = game.Log.Where(entry => entry.Kind is LogKind.Error or LogKind.Exception)
+                    .Select(entry => entry.Text + "\n" + entry.StackTrace).ToList();
+                Assert.True(errors.Count == 0, $"{what}, seed {seed + quits}: {string.Join('\n', errors)}");
+                if (!monkey.Quit)
+                {
+                    break;
+                }
+
+                // The player closed the game, and starts it again.
+                quits++;
+                game = Restart(game, first);
+            }
+
             PlayerControl.GiveBack(game, seed);
             PlayerControl.SaveAndContinue(game, seed);
         }
+        finally
+        {
+            if (game != first)
+            {
+                game.Dispose();
+            }
+        }
 
-        Report($"{what} inputs {monkey.Inputs} steps {monkey.Steps} seconds {clock.Elapsed.TotalSeconds:F1} quit {monkey.Quit}");
+        Figures.Report($"{what} inputs {inputs} steps {steps} seconds {clock.Elapsed.TotalSeconds:F1} quits {quits}");
+    }
+
+    // A new run of the program over the same saves and settings, continuing the slot it had last.
+    private static TestGame Restart(TestGame game, TestGame first)
+    {
+        var slot = DataManager.Instance.LastLoadSaveName;
+        using var kept = new TempFolder();
+        Copy(App.DataPath, kept.Path);
+        if (game != first)
+        {
+            game.Dispose();
+        }
+
+        var next = new TestGame(prepare: folder => Copy(kept.Path, folder));
+        next.ReachTitle();
+        if (File.Exists(SaveSlots.PathOf(slot)))
+        {
+            PlayerControl.Continue(next, slot);
+        }
+
+        return next;
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
     }
 
     private static int Seed(string what)
@@ -102,11 +154,4 @@ public sealed class MonkeyTests
         return what.Aggregate(seed, (hash, letter) => unchecked((hash * 31) + letter));
     }
 
-    private static void Report(string line)
-    {
-        if (Environment.GetEnvironmentVariable("LAMPKEEPER_MONKEY_REPORT") is { Length: > 0 } file)
-        {
-            File.AppendAllText(file, line + "\n");
-        }
-    }
 }
