@@ -27,11 +27,12 @@ public sealed class KilledWhileSavingTests
         var (cutShort, overwritten) = (0, 0);
         for (var kill = 0; kill < kills; kill++)
         {
+            var partials = Partials(slots);
             using (var program = new RealProgram(display, $"--scene 0_1 --data-dir {data.Path} --size {Window}x720"))
             {
                 if (kill % 2 == 0)
                 {
-                    KillAsTheSceneIsSaved(slots, random);
+                    KillAsTheSceneIsSaved(slots, partials, random);
                 }
                 else
                 {
@@ -39,7 +40,7 @@ public sealed class KilledWhileSavingTests
                 }
             }
 
-            cutShort += Directory.Exists(slots) ? Directory.GetFiles(slots, "*" + AtomicFile.PartialEnding).Length : 0;
+            cutShort += Partials(slots).Except(partials).Count();
         }
 
         Assert.True(kills < 2 || overwritten > 0, "存档 never wrote the slot over.");
@@ -57,11 +58,11 @@ public sealed class KilledWhileSavingTests
 
     // The launch writes the scene's slot as soon as the scene has opened: the kill comes a moment after the
     // write has been seen to begin.
-    private static void KillAsTheSceneIsSaved(string slots, Random random)
+    private static void KillAsTheSceneIsSaved(string slots, string[] partials, Random random)
     {
         var before = Count(slots);
         var clock = Stopwatch.StartNew();
-        while (Count(slots) == before && !(Directory.Exists(slots) && Directory.EnumerateFiles(slots, "*" + AtomicFile.PartialEnding).Any()))
+        while (Count(slots) == before && !Partials(slots).Except(partials).Any())
         {
             Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), "The scene's slot was never written.");
             Thread.Sleep(random.Next(2));
@@ -106,6 +107,10 @@ public sealed class KilledWhileSavingTests
         Assert.Null(Reach.Obstacle(button, Reach.CentreOf(button), false));
         return Reach.CentreOf(button);
     }
+
+    // What a write cut short leaves: the slot beside it is untouched.
+    private static string[] Partials(string slots) =>
+        Directory.Exists(slots) ? Directory.GetFiles(slots, "*" + AtomicFile.PartialEnding) : [];
 
     private static int Count(string slots) =>
         Directory.Exists(slots) ? Directory.GetFiles(slots).Count(file => !file.EndsWith(AtomicFile.PartialEnding, StringComparison.Ordinal)) : 0;
