@@ -48,6 +48,15 @@ public partial class MainManager
             return;
         }
 
+        // A save that stands nowhere in its chapter would leave the player before an empty screen.
+        if (getSceneByName(ScenePrefix + save.sceneID) == null)
+        {
+            Log.Warning($"The save stands in scene \"{save.sceneID}\", which chapter {save.chacpter} does not have.");
+            BackToMainMeau();
+            DataManager.ShowOnTitle(SaveMessages.Damaged);
+            return;
+        }
+
         // Opening a side view switches the camera effect off when the boss is hidden, so read it first.
         var camEffect = save.camEffect;
         var weather = save.weatherData;

@@ -132,10 +132,20 @@ public partial class MainManager
         }
     }
 
-    /// <summary>What both ways out stop before the teardown: the stage, the filter and the music.</summary>
+    /// <summary>
+    /// What both ways out stop before the teardown: the stage, the opening poem with its chooser, any comic, the
+    /// filter and the music. A poem left running would start the opening stage with no save.
+    /// </summary>
     private void LeavePlay()
     {
         StageManager.instance.IfAlive()?.desInit();
+        Canvas_Main.instance?.GetAnim(OpeningAnimation)?.SetActive(false);
+        DifficultyManager.instance?.Dismiss();
+        foreach (var comic in CartoonsManager.instance.IfAlive()?.Node.Children ?? [])
+        {
+            comic.SetActive(false);
+        }
+
         CameraEffectsManager.instance.IfAlive()?.changeEffect(ConstPara.cameraEffects.none);
         AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_2D, Node, ClosingSound, false, 1);
         AudioManager.instance()?.RecycleBGM();

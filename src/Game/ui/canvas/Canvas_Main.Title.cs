@@ -187,7 +187,11 @@ public partial class Canvas_Main
             return;
         }
 
-        DataManager.Instance.otherSavePlayerData();
+        if (!DataManager.Instance.otherSavePlayerData())
+        {
+            OpenHintLine(Current.Text(SaveMessages.NotWritten), "");
+        }
+
         SetPanle?.TryGet<SetManager>()?.SaveAsProgressDown();
     }
 

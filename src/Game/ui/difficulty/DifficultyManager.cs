@@ -116,6 +116,9 @@ public sealed class DifficultyManager : Component
     protected override void OnUpdate() =>
         OpenBut?.Node.SetActive(App.IsWindows && Poem is { ActiveInTree: true } && Difficulty is not { Active: true });
 
+    /// <summary>Closes the chooser, as the game it was offered for is left.</summary>
+    public void Dismiss() => Close();
+
     private void Close()
     {
         Difficulty?.SetActive(false);

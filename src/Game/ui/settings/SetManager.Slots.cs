@@ -83,7 +83,11 @@ public sealed partial class SetManager
             return;
         }
 
-        DataManager.Instance.overWritePlayerData(name);
+        if (!DataManager.Instance.overWritePlayerData(name))
+        {
+            Canvas_Main.Existing?.OpenHintLine(Current.Text(SaveMessages.NotWritten), "");
+        }
+
         Sound(Canvas_Main.Existing?.Node ?? Node, "click_addtive");
         ListSlots(saving: true);
     }
