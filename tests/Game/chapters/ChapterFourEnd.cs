@@ -45,6 +45,8 @@ public sealed class ChapterFourEnd : IDisposable
         game.WaitUntil(() => Current.HasSave && Gate.InRoom("4_5"));
         game.Wait(1);
         Assert.True(Current.HasFinished("466", "0"));
+        Assert.False(MainManager.instance.Scene!.Find("Middle/General/Masked")!.ActiveInTree, "He is back at the door.");
+        Assert.True(MainManager.instance.Scene!.Find("Middle/WindowLamp/Lit")!.ActiveInTree, "The lamp is out before she blew.");
         Assert.True(AchievementRules.IsEarned("story_achievements_4") && AchievementRules.IsEarned("story_achievements_5"));
 
         // The desktop plays a continued game in the story difficulty, so the harder difficulty's achievement is not hers.

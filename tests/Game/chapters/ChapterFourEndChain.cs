@@ -96,7 +96,7 @@ public sealed class ChapterFourEndChain(TestGame game)
         walk.WalkUntil("466", () => Gate466Ready());
         game.Player.Press(Key.Z);
         ReadUntilShown("GuiDengEnding");
-        foreach (var at in new[] { 3.0, 8, 8, 4, 8 })
+        foreach (var at in new[] { 3.0, 8, 8, 5, 5.5, 5.5, 4.5, 5.5 })
         {
             game.Wait(at);
             game.Shot($"ending-video-{Shots++}");
@@ -118,11 +118,11 @@ public sealed class ChapterFourEndChain(TestGame game)
         Assert.Equal(["466"], Hub.interactPoints.Keys.Where(iid => Hub.interactPoints[iid].IsAlive()).ToArray());
         walk.WalkUntil("466", () => Gate466Ready());
         game.Player.Press(Key.Z);
+        Assert.True(Hub.Scene!.Find("Middle/WindowLamp/Lit")!.ActiveInTree);
         ReadUntilShown("ClosingEnding");
-        game.Shot("ending-lamp-out");
-        for (var shot = 0; shot < 4 && !game.TitleIsUp; shot++)
+        for (var shot = 0; shot < 5 && !game.TitleIsUp; shot++)
         {
-            game.Wait(3);
+            game.Wait(shot == 0 ? 2 : 3);
             game.Shot($"closing-video-{shot}");
         }
 
@@ -135,12 +135,19 @@ public sealed class ChapterFourEndChain(TestGame game)
     /// <summary>Reads the stage's lines, closing each, until the named video is on the screen.</summary>
     private void ReadUntilShown(string video)
     {
+        var blown = false;
         for (var frame = 0; game.Canvas.GetAnim(video) is not { ActiveInTree: true }; frame++)
         {
             Assert.True(frame < 60 * Time.FramesPerSecond, $"{video} does not show.");
             if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
             {
                 game.Player.Click(board.Find("TalkingBk") ?? board);
+            }
+            else if (video == "ClosingEnding" && Hub.Scene?.Find("Middle/WindowLamp/Out") is { ActiveInTree: true } && !blown)
+            {
+                blown = true;
+                game.Wait(1);
+                game.Shot("ending-lamp-out");
             }
 
             game.Step();
