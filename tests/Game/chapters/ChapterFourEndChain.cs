@@ -52,6 +52,7 @@ public sealed class ChapterFourEndChain(TestGame game)
         Assert.True(Current.HasFinished("140500", "0"));
         Assert.Equal("4_5", Current.Save.checkPointID);
         Assert.False(Hub.Boss is { ActiveInTree: true }, "The general comes out as a boss.");
+        HintBookOpensAt("Hint_4_11", withdrawn: "Hint_4_10");
     }
 
     /// <summary>11. Walking up to him she tells him who put the lamp out, and he lifts off the cinnabar face.</summary>
@@ -131,6 +132,34 @@ public sealed class ChapterFourEndChain(TestGame game)
     }
 
     private int Shots { get; set; }
+
+    /// <summary>
+    /// Opens the hint book and unlocks its pages in turn until the line still open shows; the line just ended never
+    /// does. The book is closed again.
+    /// </summary>
+    private void HintBookOpensAt(string page, string withdrawn)
+    {
+        var book = game.Canvas.Hint_!.Get<Hint>();
+        string Shown() => book.HintImage!.Picture!.Name;
+        game.Player.Click(game.Canvas.HintBut!);
+        game.Step(2);
+        for (var unlocked = 0; Shown() != page; unlocked++)
+        {
+            Assert.True(unlocked < 20 && book.AdvHintBut!.Node.ActiveInTree, $"The book has no page {page}.");
+            game.Player.Click(book.AdvHintBut!);
+            game.Step();
+            Assert.NotEqual(withdrawn, Shown());
+            if (Shown() != page && book.rightWarning!.Node.ActiveInTree)
+            {
+                game.Player.Click(book.rightWarning!);
+            }
+        }
+
+        game.Player.AssertTextsFit();
+        game.Shot("ending-hint");
+        game.Player.Click(book.offHint!);
+        game.Step();
+    }
 
     /// <summary>Reads the stage's lines, closing each, until the named video is on the screen.</summary>
     private void ReadUntilShown(string video)
