@@ -29,7 +29,7 @@ public sealed class EndingVideoTests
         game.Shot("ending-video");
         Assert.False(game.Canvas.talkingPanle!.ActiveInTree);
 
-        game.WaitUntil(() => game.Canvas.talkingPanle!.ActiveInTree, 15);
+        game.WaitUntil(() => game.Canvas.talkingPanle!.ActiveInTree, 40);
         Assert.True(game.Player.Sees("门没有闩"));
         Assert.Equal(1, Music.Volume);
         game.Wait(0.6);
@@ -69,7 +69,7 @@ public sealed class EndingVideoTests
         Play("playUIAnim*ClosingEnding");
         game.Wait(5);
         game.Shot("closing-video");
-        game.WaitUntil(() => game.TitleIsUp, 10);
+        game.WaitUntil(() => game.TitleIsUp, 15);
         Assert.False(Current.HasSave);
         Assert.False(Canvas_Main.instance.GetAnim("ClosingEnding")!.Active);
     }

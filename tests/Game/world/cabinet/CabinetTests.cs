@@ -67,6 +67,27 @@ public sealed class CabinetTests : IDisposable
         Assert.False(General.isPlayerDeath);
     }
 
+    /// <summary>The inside of a cabinet belongs to no one act: the back lanes' refuges open it in the third and fourth.</summary>
+    [Theory]
+    [InlineData("3", "3_16")]
+    [InlineData("3", "3_19")]
+    [InlineData("4", "3_17")]
+    [InlineData("4", "3_18")]
+    public void TheBackLanesCabinetsHideHerInTheLaterActs(string chapter, string room)
+    {
+        game = SavedGame.Continue(chapter, room, ConstPara.GameMode.hor, player: """{"finishedInteractPoint":["569*0"],"gainedTools":["25"],"hasTools":["25"]}""");
+        var walk = new Walkthroughs.HouseWalk(game);
+        game.WaitUntil(() => Hub.Player is { ActiveInTree: true } && StageManager.instance.stage == null);
+        var lanes = new Walkthroughs.BackRoads(game, walk);
+        lanes.RunTo(Hub.Scene!.Find("Points/Cabinet")!.Get<InteractPoint>().iid!);
+        game.Player.Press(Key.Z);
+        game.WaitUntil(() => View is { Node.ActiveInTree: true }, 5);
+        Assert.StartsWith("Scene_1_30", Hub.extendScenes[^1].Name, StringComparison.Ordinal);
+        game.Player.Click(View!.ReturnBut!);
+        game.WaitUntil(() => Hub.Player!.ActiveInTree, 3);
+        walk.AssertCleanLog();
+    }
+
     [Fact]
     public void HidingUnmaskedCloseToHimIsFoundAndTheCabinetEndingPlays()
     {
