@@ -26,6 +26,7 @@ public sealed class DesktopGame : IDisposable
                 window = Own(new GameWindow(options.Size));
                 renderer = Own(new Renderer(window.Gpu));
                 GpuWarmUp.Run(window.Gpu);
+                TrackWarmUp.Run();
             }
             finally
             {
