@@ -23,7 +23,6 @@ public sealed class BetweenActsTests
         game.Shot("between-acts-rod");
         walk.PlayOut();
         Assert.True(Current.HasFinished("101300", "0"));
-        Assert.Equal("Ambient_2", Current.Save.BGM);
         Assert.False(Scene.Find("Cast/OnRod")!.ActiveInTree);
         var douzi = Scene.Find("Cast/Douzi")!;
         Assert.True(douzi.ActiveInTree);
@@ -46,7 +45,6 @@ public sealed class BetweenActsTests
         Assert.True(Scene.Find("Cast/Douzi")!.ActiveInTree);
         walk.PlayOut();
         Assert.True(Current.HasFinished("101300", "1"));
-        Assert.Equal("Ambient_3", Current.Save.BGM);
         game.Wait(4);
         Assert.True(Scene.Find("Far/Sheet/Blue")!.TryGet<Sprite>()!.Alpha > 0.9f);
         game.Shot("between-acts-blue");

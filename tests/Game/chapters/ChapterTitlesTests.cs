@@ -1,10 +1,11 @@
+using System.Globalization;
 using Lampkeeper.Game;
 
 namespace Lampkeeper.Tests.Walkthroughs;
 
 /// <summary>
 /// Each act opens on its panel: the title in the act's colour fades in over the arrival, fades out by itself and
-/// hands the stage back to the arrival's first line.
+/// hands the stage back to the arrival's first line, and the act's own music plays.
 /// </summary>
 public sealed class ChapterTitlesTests
 {
@@ -13,6 +14,7 @@ public sealed class ChapterTitlesTests
         { "1", "0_13", """{"finishedInteractPoint":["92*0"]}""", "第一折 · 雪路", "影窗背面" },
         { "2", "0_13", """{"finishedInteractPoint":["92*0","101300*0","150*2"]}""", "第二折 · 寒衣", "第二折了" },
         { "3", "3_0", "{}", "第三折 · 鬼市", "鬼市。三更不散" },
+        { "4", "4_0", """{"finishedInteractPoint":["567*0"]}""", "第四折 · 归灯", "鼓响了三通" },
     };
 
     [Theory]
@@ -31,19 +33,7 @@ public sealed class ChapterTitlesTests
         Assert.False(panel.ActiveInTree);
         new HouseWalk(game).PlayOut();
         Assert.Null(StageManager.instance.stage);
-        new HouseWalk(game).AssertCleanLog();
-    }
-
-    /// <summary>The fourth act's panel waits for its first room; shown, it plays out and hides like the others.</summary>
-    [Fact]
-    public void TheFourthActsPanel_PlaysOutAndHides()
-    {
-        using var game = SavedGame.Continue("3", "3_4", ConstPara.GameMode.hor);
-        game.Canvas.PlayAnim("ChapterTitle_4");
-        game.Wait(2.6);
-        Assert.True(game.Player.Sees("第四折 · 归灯"));
-        game.Shot("chapter-title-4");
-        game.WaitUntil(() => game.Canvas.GetAnim("ChapterTitle_4")?.ActiveInTree == false, 10);
+        Assert.Equal($"Ambient_{int.Parse(chapter, CultureInfo.InvariantCulture) + 1}", Current.Save.BGM);
         new HouseWalk(game).AssertCleanLog();
     }
 }
