@@ -197,18 +197,7 @@ public sealed class ChapterFourDayChain(TestGame game)
     {
         Assert.Equal("Scene_4_3", Hub.CurrentSceneName());
         game.Player.Click(Hub.Scene!.Find("Lamp")!);
-        for (var waited = 0.0; CartoonsManager.instance!.Node.Find("Cartoon_5") is not { ActiveInTree: true }; waited += 0.1)
-        {
-            Assert.True(waited < 30, "Comic 5 does not come.");
-            if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
-            {
-                game.Player.Click(board.Find("TalkingBk") ?? board);
-            }
-
-            game.Wait(0.1);
-        }
-
-        game.Wait(2.5);
+        walk.ReadUntilComic(5);
         game.Shot("day-the-breath");
         walk.PlayOut();
         Assert.True(Current.HasFinished("140301", "0"));

@@ -144,20 +144,9 @@ public sealed class ChapterFourDayTests : IDisposable
         game.WaitUntil(() => World.Find<StonePictureExManager>() is { Node.ActiveInTree: true });
         game.Step(2);
         game.Player.Click(World.Find<StonePictureExManager>()!.Node.Find("Thread/Lit")!);
-        for (var waited = 0.0; CartoonsManager.instance!.Node.Find("Cartoon_4") is not { ActiveInTree: true }; waited += 0.1)
-        {
-            Assert.True(waited < 30, "Comic 4 does not come.");
-            if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
-            {
-                game.Player.Click(board.Find("TalkingBk") ?? board);
-            }
-
-            game.Wait(0.1);
-        }
-
-        game.Wait(2.5);
-        game.Shot("mural-the-interval");
         var walk = new HouseWalk(game);
+        walk.ReadUntilComic(4);
+        game.Shot("mural-the-interval");
         walk.PlayOut();
         Assert.True(Current.HasFinished("134101", "0"));
         Assert.False(CartoonsManager.instance!.Node.Find("Cartoon_4")!.ActiveInTree);

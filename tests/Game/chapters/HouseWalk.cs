@@ -178,6 +178,23 @@ public sealed class HouseWalk(TestGame game)
     /// <summary>What the save folder's slots hold now.</summary>
     public string Saved() => string.Concat(game.SlotFiles.Order().Select(name => File.ReadAllText(Path.Combine(game.SaveFolder, name))));
 
+    /// <summary>Reads the talks on until comic <paramref name="id"/> comes, and lets its first page play.</summary>
+    public void ReadUntilComic(int id)
+    {
+        for (var waited = 0.0; CartoonsManager.instance!.Node.Find("Cartoon_" + id) is not { ActiveInTree: true }; waited += 0.1)
+        {
+            Assert.True(waited < 30, $"Comic {id} does not come.");
+            if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
+            {
+                game.Player.Click(board.Find("TalkingBk") ?? board);
+            }
+
+            game.Wait(0.1);
+        }
+
+        game.Wait(2.5);
+    }
+
     /// <summary>Fails on any warning or error logged, and on any line about missing content, but for the lines named.</summary>
     public void AssertCleanLog(params string[] expected)
     {
