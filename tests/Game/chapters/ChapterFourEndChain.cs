@@ -30,16 +30,69 @@ public sealed class ChapterFourEndChain(TestGame game)
         ("the last lamp", LastLamp),
     ];
 
+    /// <summary>
+    /// How many times she may cross the battlefield: a pot that reaches her starts her again at its check point,
+    /// and she crosses again. One, unless a walk says otherwise.
+    /// </summary>
+    public int Crossings { get; init; } = 1;
+
+    /// <summary>How often a pot reached her on the battlefield.</summary>
+    public int Hits { get; private set; }
+
     /// <summary>10. Across the battlefield as a watchful player crosses it, and by its right end onto the road home.</summary>
     public void Battlefield()
     {
         In("4_4");
         game.Shot("ending-battlefield");
-        var field = BattlefieldManager.instance()!;
-        var stops = Watcher.Cross(game, () => !Gate.InRoom("4_4"));
-        Assert.False(field.isPlayerHit, $"Hit at {Gate.X}.");
-        Assert.True(stops > 0, "She never had to stop.");
+
+        // She crosses at a walk, as the rings are timed for; one who came running from the back rooms stops running.
+        if (Gate.Xiao.isChange)
+        {
+            game.Player.Press(Key.LeftShift);
+            game.Step();
+            Assert.False(Gate.Xiao.isChange);
+        }
+
+        for (var crossing = 1; ; crossing++)
+        {
+            var field = BattlefieldManager.instance()!;
+            var stops = Watcher.Cross(game, () => !Gate.InRoom("4_4"));
+            if (!field.isPlayerHit)
+            {
+                Assert.True(stops > 0, "She never had to stop.");
+                break;
+            }
+
+            Assert.True(crossing < Crossings, $"Hit at {Gate.X}.");
+            Hits++;
+            StartAgainAtTheCheckPoint();
+        }
+
         game.WaitUntil(() => Gate.InRoom("4_5"));
+    }
+
+    /// <summary>
+    /// 10. She walks on into the first barrage without stopping, and the pot that reaches her ends the act once;
+    /// 重 来 starts her again at the battlefield's check point.
+    /// </summary>
+    public void HitOnce()
+    {
+        In("4_4");
+        game.Host.Input.SetKey(Key.D, true);
+        game.WaitUntil(() => BattlefieldManager.instance()!.isPlayerHit, 60);
+        game.Host.Input.SetKey(Key.D, false);
+        StartAgainAtTheCheckPoint();
+    }
+
+    /// <summary>The pot's ending, and 重 来 at the battlefield's check point.</summary>
+    private void StartAgainAtTheCheckPoint()
+    {
+        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 60);
+        game.Shot("ending-caught");
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Gate.InRoom("4_4") && !GameOverManager.instance!.Buttons!.ActiveInTree);
+        game.Wait(1.5);
+        Assert.True(Gate.X < -23, $"She starts again at {Gate.X}.");
     }
 
     /// <summary>Arriving at the gate: he stands with his back to the door and says his verse. The check point saves.</summary>
