@@ -116,6 +116,7 @@ public sealed class ChapterFour : IDisposable
             ["the yard's tower"] = start.CaughtOnce,
             ["the battlefield"] = end.HitOnce,
         };
+        var trapped = false;
         foreach (var (name, play) in Steps)
         {
             if (dangers.Remove(name, out var die))
@@ -124,9 +125,16 @@ public sealed class ChapterFour : IDisposable
             }
 
             play();
+
+            // A floor trap, in the first back room with its tower gold whose visit laid one.
+            if (!trapped && name.EndsWith("'s tower", StringComparison.Ordinal))
+            {
+                trapped = start.TrappedOnce();
+            }
         }
 
         Assert.Empty(dangers);
+        Assert.True(trapped, "No back room had a trap to walk onto.");
         Assert.True(game.TitleIsUp);
         Walk.AssertCleanLog();
     }

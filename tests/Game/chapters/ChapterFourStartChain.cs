@@ -229,6 +229,40 @@ public sealed class ChapterFourStartChain(TestGame game)
     }
 
     /// <summary>
+    /// In a room whose tower already burns gold, she walks without the mask onto a floor trap and stands in its row
+    /// until the spikes come up; 重 来 starts her again from the last save. False where this visit laid no trap.
+    /// </summary>
+    public bool TrappedOnce()
+    {
+        var room = Hub.CurrentSceneName();
+        Assert.False(Save.isShowBoss, "The general is out.");
+        if (Hub.traps.Where(trap => trap.IsAlive()).OrderBy(trap => Math.Abs(trap.Position.X - Gate.X)).FirstOrDefault() is not { } trap)
+        {
+            return false;
+        }
+
+        Roads.Mask(false);
+        var key = trap.Position.X > Gate.X ? Key.D : Key.A;
+        game.Host.Input.SetKey(key, true);
+        game.WaitUntil(() => trap.Get<Trap>().curentTrap != null, 30);
+        game.Host.Input.SetKey(key, false);
+        var area = trap.Get<Trap>().curentTrap!;
+        var into = area.Node.Position.X > Gate.X ? Key.D : Key.A;
+        game.Host.Input.SetKey(into, true);
+        game.WaitUntil(() => !area.IsAlive() || area.Node.Get<BoxCollider>().Contains(Hub.Player!.Position + new Vector3(0, 0.5f, 0)), 3);
+        game.Host.Input.SetKey(into, false);
+        game.WaitUntil(() => BossManager.instance!.isPlayerDeath, 5);
+        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 20);
+        game.Shot("start-trapped");
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Hub.Scene != null && !GameOverManager.instance!.Buttons!.ActiveInTree);
+        game.Wait(1.5);
+        walk.PlayOut();
+        Assert.Equal(room, Hub.CurrentSceneName());
+        return true;
+    }
+
+    /// <summary>
     /// 2. A tower still burning with common fire keeps him away, and 豆子 says it must burn down first; once it has,
     /// he is there when she next comes in by the road, and the tower takes the golden fire.
     /// </summary>
