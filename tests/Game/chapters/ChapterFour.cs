@@ -45,10 +45,7 @@ public sealed class ChapterFour : IDisposable
     {
         this.output = output;
         game = SavedGame.Continue("4", "4_0", ConstPara.GameMode.hor, Afternoon, ThirdActDone);
-        (start, day) = (new(game), new(game));
-
-        // The watcher does not see every barrage coming: where a pot reaches her she starts again at the check point.
-        end = new(game) { Crossings = 3 };
+        (start, day, end) = (new(game), new(game), new(game));
     }
 
     public void Dispose() => game.Dispose();
@@ -82,7 +79,7 @@ public sealed class ChapterFour : IDisposable
         }
 
         Assert.True(game.TitleIsUp);
-        output.WriteLine($"The act took {Time.Unscaled / 60:0.0} minutes of game time; the saves changed after {saves} steps; pots reached her {end.Hits} times.");
+        output.WriteLine($"The act took {Time.Unscaled / 60:0.0} minutes of game time; the saves changed after {saves} steps.");
         Walk.AssertCleanLog();
     }
 

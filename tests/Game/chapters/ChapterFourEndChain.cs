@@ -30,15 +30,6 @@ public sealed class ChapterFourEndChain(TestGame game)
         ("the last lamp", LastLamp),
     ];
 
-    /// <summary>
-    /// How many times she may cross the battlefield: a pot that reaches her starts her again at its check point,
-    /// and she crosses again. One, unless a walk says otherwise.
-    /// </summary>
-    public int Crossings { get; init; } = 1;
-
-    /// <summary>How often a pot reached her on the battlefield.</summary>
-    public int Hits { get; private set; }
-
     /// <summary>10. Across the battlefield as a watchful player crosses it, and by its right end onto the road home.</summary>
     public void Battlefield()
     {
@@ -53,21 +44,10 @@ public sealed class ChapterFourEndChain(TestGame game)
             Assert.False(Gate.Xiao.isChange);
         }
 
-        for (var crossing = 1; ; crossing++)
-        {
-            var field = BattlefieldManager.instance()!;
-            var stops = Watcher.Cross(game, () => !Gate.InRoom("4_4"));
-            if (!field.isPlayerHit)
-            {
-                Assert.True(stops > 0, "She never had to stop.");
-                break;
-            }
-
-            Assert.True(crossing < Crossings, $"Hit at {Gate.X}.");
-            Hits++;
-            StartAgainAtTheCheckPoint();
-        }
-
+        var field = BattlefieldManager.instance()!;
+        var stops = Watcher.Cross(game, () => !Gate.InRoom("4_4"));
+        Assert.False(field.isPlayerHit, $"Hit at {Gate.X}.");
+        Assert.True(stops > 0, "She never had to stop.");
         game.WaitUntil(() => Gate.InRoom("4_5"));
     }
 
