@@ -58,15 +58,7 @@ public sealed class ChapterFourEnd : IDisposable
     [Fact]
     public void Caught_once_by_a_pot_and_starting_again_at_the_check_point_still_reaches_the_title()
     {
-        game.Host.Input.SetKey(Key.D, true);
-        game.WaitUntil(() => BattlefieldManager.instance()!.isPlayerHit, 60);
-        game.Host.Input.SetKey(Key.D, false);
-        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 60);
-        game.Shot("ending-caught");
-        game.Player.ClickText("重 来");
-        game.WaitUntil(() => Current.HasSave && Gate.InRoom("4_4") && !GameOverManager.instance!.Buttons!.ActiveInTree);
-        game.Wait(1.5);
-        Assert.True(Gate.X < -23, $"She starts again at {Gate.X}.");
+        chain.HitOnce();
         foreach (var (_, play) in chain.Steps)
         {
             play();

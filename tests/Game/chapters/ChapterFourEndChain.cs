@@ -35,11 +35,44 @@ public sealed class ChapterFourEndChain(TestGame game)
     {
         In("4_4");
         game.Shot("ending-battlefield");
+
+        // She crosses at a walk, as the rings are timed for; one who came running from the back rooms stops running.
+        if (Gate.Xiao.isChange)
+        {
+            game.Player.Press(Key.LeftShift);
+            game.Step();
+            Assert.False(Gate.Xiao.isChange);
+        }
+
         var field = BattlefieldManager.instance()!;
         var stops = Watcher.Cross(game, () => !Gate.InRoom("4_4"));
         Assert.False(field.isPlayerHit, $"Hit at {Gate.X}.");
         Assert.True(stops > 0, "She never had to stop.");
         game.WaitUntil(() => Gate.InRoom("4_5"));
+    }
+
+    /// <summary>
+    /// 10. She walks on into the first barrage without stopping, and the pot that reaches her ends the act once;
+    /// 重 来 starts her again at the battlefield's check point.
+    /// </summary>
+    public void HitOnce()
+    {
+        In("4_4");
+        game.Host.Input.SetKey(Key.D, true);
+        game.WaitUntil(() => BattlefieldManager.instance()!.isPlayerHit, 60);
+        game.Host.Input.SetKey(Key.D, false);
+        StartAgainAtTheCheckPoint();
+    }
+
+    /// <summary>The pot's ending, and 重 来 at the battlefield's check point.</summary>
+    private void StartAgainAtTheCheckPoint()
+    {
+        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 60);
+        game.Shot("ending-caught");
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Gate.InRoom("4_4") && !GameOverManager.instance!.Buttons!.ActiveInTree);
+        game.Wait(1.5);
+        Assert.True(Gate.X < -23, $"She starts again at {Gate.X}.");
     }
 
     /// <summary>Arriving at the gate: he stands with his back to the door and says his verse. The check point saves.</summary>

@@ -4,15 +4,11 @@ namespace Lampkeeper.Tests.Walkthroughs;
 
 /// <summary>
 /// The start of the fourth act by pointer and keys alone: backstage and the road that waits for the oil, then with
-/// the golden oil bought, the four towers lit while the general hunts, and the small door. 4_1 is not built yet, so
-/// the last step ends at the change of scene, which logs that the scene is missing.
+/// the golden oil bought, the four towers lit while the general hunts, and the small door into 4_1.
 /// </summary>
 public sealed class ChapterFourStart : IDisposable
 {
     private const string Slot = "第四折 · 归灯";
-
-    /// <summary>The scene beyond the small door is not built yet, nor its mark.</summary>
-    private static readonly string[] NoDyeYard = ["查无此场景", "查无目标点"];
 
     /// <summary>What the third act leaves: the screen hung (567), running and the mask.</summary>
     private const string ThirdActDone = """["92*0","150*2","395*0","6*2","134101*0","133701*0","568*0","134001*0","130402*7","567*0"]""";
@@ -54,7 +50,7 @@ public sealed class ChapterFourStart : IDisposable
             play();
         }
 
-        chain.Walk.AssertCleanLog(NoDyeYard);
+        chain.Walk.AssertCleanLog();
     }
 
     [Fact]
@@ -76,7 +72,7 @@ public sealed class ChapterFourStart : IDisposable
         }
 
         Assert.True(continued.Count >= 4, "Continued after: " + string.Join(", ", continued));
-        chain.Walk.AssertCleanLog(NoDyeYard);
+        chain.Walk.AssertCleanLog();
     }
 
     [Fact]
@@ -93,7 +89,7 @@ public sealed class ChapterFourStart : IDisposable
             play();
         }
 
-        chain.Walk.AssertCleanLog(NoDyeYard);
+        chain.Walk.AssertCleanLog();
     }
 
     [Fact]
@@ -112,7 +108,7 @@ public sealed class ChapterFourStart : IDisposable
             }
         }
 
-        chain.Walk.AssertCleanLog(NoDyeYard);
+        chain.Walk.AssertCleanLog();
     }
 
     /// <summary>The game continued on the stage with the golden oil bought.</summary>

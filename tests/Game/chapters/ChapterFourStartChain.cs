@@ -1,12 +1,15 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
+using Lampkeeper.Tests.Interface;
+using Lampkeeper.Tests.MiniGames.CardsSkill;
 
 namespace Lampkeeper.Tests.Walkthroughs;
 
 /// <summary>
 /// The fourth act's lines 1 to 4 of docs/story/chapter-4.md, as a player plays them: the drum calling backstage,
 /// the stage's road that waits for the golden oil, the four back rooms' towers lit with golden fire while the general
-/// hunts, and the shrine's small door. 4_1 lies beyond the door: the walk ends where the scene changes.
+/// hunts, and the shrine's small door, which lets her into 4_1. Between the stage and the towers she walks back
+/// through the market for the oil: the brazier at the arch, and 孟掌柜's shelf.
 /// </summary>
 public sealed class ChapterFourStartChain(TestGame game)
 {
@@ -26,6 +29,15 @@ public sealed class ChapterFourStartChain(TestGame game)
         ("the drum calls", DrumCalls),
         ("down to the stage", DownToTheStage),
         ("the road without the oil", RoadWithoutTheOil),
+    ];
+
+    /// <summary>From the stage back along the market to the arch, the brazier, the oil bought, and back to the stage.</summary>
+    public IReadOnlyList<(string Name, Action Play)> Oil =>
+    [
+        ("back to the arch", BackToTheArch),
+        ("the brazier", Brazier),
+        ("the golden oil", BuyTheOil),
+        ("back to the stage", BackToTheStage),
     ];
 
     /// <summary>With the golden oil, from the stage through the four towers to the small door.</summary>
@@ -71,6 +83,82 @@ public sealed class ChapterFourStartChain(TestGame game)
         Assert.True(Gate.InRoom("3_4"));
     }
 
+    /// <summary>Left from the stage through the teahouse, the fair and the paper street, to the arch.</summary>
+    public void BackToTheArch()
+    {
+        In("3_4");
+        Through("130491", "3_3");
+        Through("130390", "3_2");
+        Through("130290", "3_1");
+        Through("130190", "3_0");
+    }
+
+    /// <summary>What she burned for her father: below 300 dao the brazier gives 300, and no more once she has it.</summary>
+    public void Brazier()
+    {
+        In("3_0");
+        var dao = Save.daoCurrency.getValue();
+        walk.Use("130002");
+        Assert.Equal(dao < 300 ? dao + 300 : dao, Save.daoCurrency.getValue());
+        game.Shot("start-brazier");
+        dao = Save.daoCurrency.getValue();
+        walk.Use("130002");
+        Assert.Equal(dao, Save.daoCurrency.getValue());
+    }
+
+    /// <summary>2. Up the paper street to 孟掌柜: the golden oil from her shelf, for 300 dao.</summary>
+    public void BuyTheOil()
+    {
+        In("3_0");
+        Through("130090", "3_1");
+        var people = new ChapterThreeMarketPeople(game, walk);
+        people.Meet("200100");
+        people.Game("看 货");
+        var dao = Save.daoCurrency.getValue();
+        game.Player.ClickText("金焰灯油");
+        game.Step(2);
+        game.Shot("start-shelf-oil");
+        game.Player.ClickText("买下");
+        game.Step(2);
+        Assert.Contains("144", Current.Player.hasTools);
+        Assert.Equal(dao - 300, Save.daoCurrency.getValue());
+        game.Player.Click(game.Canvas.ExplainPanle!);
+        game.Step(2);
+        game.Player.Click(MarketManager.instance!.ReturnBut!);
+        game.Step(2);
+        people.Quit();
+    }
+
+    /// <summary>Right along the market again, to the stage.</summary>
+    public void BackToTheStage()
+    {
+        In("3_1");
+        Through("130191", "3_2");
+        Through("130291", "3_3");
+        Through("130391", "3_4");
+    }
+
+    /// <summary>
+    /// At 崔三爷's table, which plays for real stakes now: she pushes in all she has and folds, hand after hand,
+    /// until her purse is empty.
+    /// </summary>
+    public void LoseEverythingAtPoker()
+    {
+        In("3_3");
+        var people = new ChapterThreeMarketPeople(game, walk);
+        people.Meet("201400");
+        people.Game("入 局");
+        walk.OpenedCloseUp("3_37");
+        new PokerSolver(game).LoseAll();
+        Assert.Equal(0, Save.daoCurrency.getValue());
+        game.Shot("start-broke");
+        walk.Back();
+        if (Counter.Panel.DialoguePanel is { ActiveInTree: true })
+        {
+            people.Quit();
+        }
+    }
+
     /// <summary>2. With the oil, out to the lane: the general is already there, and never tires.</summary>
     public void OutToTheLane()
     {
@@ -110,6 +198,9 @@ public sealed class ChapterFourStartChain(TestGame game)
         Assert.True(Current.HasFinished("136902", "2"));
         Assert.Equal(Numbers.Text((int)ConstPara.cameraEffects.oldMovie), Save.camEffect);
         Assert.Equal("Ambient_6", Save.BGM);
+        game.WaitUntil(() => Gate.InRoom("4_1"), 10);
+        game.Step(3);
+        Assert.Equal(Hub.Scene!.Find("Other/From_3_19")!.Position.X, Gate.X, 0.5f);
         game.Shot("start-small-door");
     }
 
@@ -138,6 +229,40 @@ public sealed class ChapterFourStartChain(TestGame game)
     }
 
     /// <summary>
+    /// In a room whose tower already burns gold, she walks without the mask onto a floor trap and stands in its row
+    /// until the spikes come up; 重 来 starts her again from the last save. False where this visit laid no trap.
+    /// </summary>
+    public bool TrappedOnce()
+    {
+        var room = Hub.CurrentSceneName();
+        Assert.False(Save.isShowBoss, "The general is out.");
+        if (Hub.traps.Where(trap => trap.IsAlive()).OrderBy(trap => Math.Abs(trap.Position.X - Gate.X)).FirstOrDefault() is not { } trap)
+        {
+            return false;
+        }
+
+        Roads.Mask(false);
+        var key = trap.Position.X > Gate.X ? Key.D : Key.A;
+        game.Host.Input.SetKey(key, true);
+        game.WaitUntil(() => trap.Get<Trap>().curentTrap != null, 30);
+        game.Host.Input.SetKey(key, false);
+        var area = trap.Get<Trap>().curentTrap!;
+        var into = area.Node.Position.X > Gate.X ? Key.D : Key.A;
+        game.Host.Input.SetKey(into, true);
+        game.WaitUntil(() => !area.IsAlive() || area.Node.Get<BoxCollider>().Contains(Hub.Player!.Position + new Vector3(0, 0.5f, 0)), 3);
+        game.Host.Input.SetKey(into, false);
+        game.WaitUntil(() => BossManager.instance!.isPlayerDeath, 5);
+        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 20);
+        game.Shot("start-trapped");
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Hub.Scene != null && !GameOverManager.instance!.Buttons!.ActiveInTree);
+        game.Wait(1.5);
+        walk.PlayOut();
+        Assert.Equal(room, Hub.CurrentSceneName());
+        return true;
+    }
+
+    /// <summary>
     /// 2. A tower still burning with common fire keeps him away, and 豆子 says it must burn down first; once it has,
     /// he is there when she next comes in by the road, and the tower takes the golden fire.
     /// </summary>
@@ -155,6 +280,15 @@ public sealed class ChapterFourStartChain(TestGame game)
         Roads.Road(outRoad.Iid, outRoad.To);
         Roads.Road(inRoad, room);
         GoldenTower(room, story);
+    }
+
+    /// <summary>Takes a road of the market and waits to stand in the next room.</summary>
+    private void Through(string iid, string to)
+    {
+        walk.Use(iid);
+        game.WaitUntil(() => Gate.InRoom(to), 10);
+        game.Step(3);
+        walk.PlayOut();
     }
 
     private static void In(string room) => Assert.True(Gate.InRoom(room), $"She is in {Hub.CurrentSceneName()}, not {room}.");

@@ -104,13 +104,14 @@ public partial class MainManager
 
         foreach (var node in World.FindAllTagged(InteractPointTag))
         {
-            if (node.TryGet<InteractPoint>() is { isInited: false } point)
-            {
-                point.Init();
-            }
-            else
+            // A scene item may already have set a point up under its new id while the scene opened.
+            if (node.TryGet<InteractPoint>() is not { } point)
             {
                 Log.Warning("交互点缺少赋值");
+            }
+            else if (!point.isInited)
+            {
+                point.Init();
             }
         }
 

@@ -59,4 +59,37 @@ public sealed class PokerSolver(TestGame game)
         AwaitTurn();
         PlayOut();
     }
+
+    /// <summary>Real stakes: the ante, all she has pushed in and confirmed, then a fold, hand after hand until her purse is empty.</summary>
+    public void LoseAll()
+    {
+        game.WaitUntil(() => GoldenFlowerManager.instance is { Node.ActiveInTree: true });
+        game.Wait(1);
+        for (var hand = 0; Current.Save.daoCurrency.getValue() > 0; hand++)
+        {
+            Assert.True(hand < 10, $"She still holds {Current.Save.daoCurrency.getValue()} dao.");
+            if (hand > 0)
+            {
+                Press("AgainGamre");
+            }
+
+            Press("BasicsCard");
+            Press("GetCard");
+            for (var raise = 0; raise < 5 && Shows("BottomPour") && Current.Save.daoCurrency.getValue() > 0; raise++)
+            {
+                Press("BottomPour");
+                Press("ChipAll");
+                Press("ConfirmValue");
+                AwaitTurn();
+            }
+
+            if (Shows("FoldCard"))
+            {
+                Press("FoldCard");
+            }
+
+            game.WaitUntil(() => Table.isSettled, 120);
+            game.Wait(1.5);
+        }
+    }
 }

@@ -9,7 +9,7 @@ namespace Lampkeeper.Tests.Exploration;
 public sealed class Watcher
 {
     /// <summary>Half a burst's width and half of hers, and a little to spare.</summary>
-    private const float Clear = 1.9f;
+    private const float Clear = 2.2f;
 
     /// <summary>A ring pulses this long; its pot then bursts from 0.8 to 1.2 s after it appears.</summary>
     private const double Ring = 1.8;
@@ -86,7 +86,10 @@ public sealed class Watcher
         {
             // A ring that follows her leaves its pot where she stood from it; a pot stays where it falls.
             var (from, to) = (Math.Max(0, threat.From), Math.Max(0, threat.To));
-            var near = Math.Min(Math.Abs(x + (speed * (float)from) - threat.X), Math.Abs(x + (speed * (float)to) - threat.X));
+            var (early, late) = (x + (speed * (float)from) - threat.X, x + (speed * (float)to) - threat.X);
+
+            // Walking through the burst's place between its first and last moment is as near as can be.
+            var near = Math.Sign(early) != Math.Sign(late) ? 0 : Math.Min(Math.Abs(early), Math.Abs(late));
             return threat.Follows ? Math.Abs(x + (speed * (float)from) - threat.X) : near;
         });
 
