@@ -214,7 +214,7 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         people.Quit();
     }
 
-    /// <summary>3. 石头: his coffin lid and its rules, his family; the sugar figure refused; a free round, and his own figure.</summary>
+    /// <summary>3. 石头: his coffin lid and its rules, his family; the sugar figure, his first taste (421); a free round, and his own figure.</summary>
     private void ShiTousTable()
     {
         var people = People;
@@ -222,7 +222,9 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         game.Shot("market-shitou-panel");
         people.Ask("这桌子是什么做的？");
         people.Ask("你家里人呢？");
-        people.Show("503", "不稀罕", "还你");
+        people.Show("503", "给我的");
+        Assert.DoesNotContain("503", Progress.hasTools);
+        Assert.True(AchievementRules.IsEarned(AchievementRules.Ids[10]));
         people.Game("弹 珠");
         walk.OpenedCloseUp("3_34");
         new PinballSolver(game).PlayRound();

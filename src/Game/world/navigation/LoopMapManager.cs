@@ -42,6 +42,12 @@ public partial class LoopMapManager : Component
 
     public void TransformToOtherAear(string targetSceneName)
     {
+        // A destination pressed as the game goes back to the title has no save to carry her in.
+        if (!Current.HasSave)
+        {
+            return;
+        }
+
         foreach (var child in btnRoot?.Children ?? [])
         {
             child.TryGet<Button>()?.Interactable = false;

@@ -5,16 +5,7 @@ namespace Lampkeeper.Tests.MiniGames.Grid;
 /// <summary>The moon-lute's tangled strings, drawn knot to knot through the squares whose frets let them pass.</summary>
 public sealed class ColourLinesTests : IDisposable
 {
-    // Each face's strings, found by searching every way the pairs can be joined: colour, then the cells from knot to knot.
-    private static readonly (string Colour, string Cells)[][] Faces =
-    [
-        [("red", "31 30 20 10 11 12"), ("blue", "23 13 03 02 01"), ("yellow", "33 32 22 21")],
-        [("red", "24 34 33 32 22 21 20 30 40"), ("blue", "01 02 03 13 23"), ("yellow", "12 11 10 00"), ("green", "31 41 42 43 44")],
-        [
-            ("red", "20 10 11 12 13 23 33"), ("blue", "24 34 44 54 53 52 51 41"), ("yellow", "21 22 32 42 43"),
-            ("green", "50 40 30 31"), ("purple", "03 02 01 00"),
-        ],
-    ];
+    private static (string Colour, string Cells)[][] Faces => ColourLines.Faces;
 
     private TestGame? game;
 
@@ -34,21 +25,7 @@ public sealed class ColourLinesTests : IDisposable
         return game;
     }
 
-    /// <summary>Presses on the first cell, moves through the others a few frames each, and lets go.</summary>
-    private void Draw(string cells, bool release = true)
-    {
-        var path = cells.Split(' ');
-        game!.Player.Hold(Cell(path[0]).Position);
-        foreach (var cell in path.Skip(1))
-        {
-            game.Player.MoveTo(Cell(cell), 0.05);
-        }
-
-        if (release)
-        {
-            game.Player.Release();
-        }
-    }
+    private void Draw(string cells, bool release = true) => ColourLines.Draw(game!, cells, release);
 
     private static bool Drawn(string colour) => Lute.lines.ContainsKey(colour) && Lute.lines[colour].containGrid.Count > 0;
 

@@ -5,14 +5,11 @@ namespace Lampkeeper.Tests.MiniGames.Grid;
 /// <summary>老奎's drum: the ball pushed by dragging along and round a turning drum, to the mark round its back.</summary>
 public sealed class DrumMazeTests : IDisposable
 {
-    // The way from the start to the drumhead mark, cell by cell; it goes down round the back of the drum.
-    private const string WayRound = "URRDRDRRDDDDLULDDRDRU";
+    private const string WayRound = DrumMaze.WayRound;
 
-    private const float Push = 80;
+    private const float Push = DrumMaze.Push;
 
     private TestGame? game;
-
-    private Vector2 press;
 
     public void Dispose() => game?.Dispose();
 
@@ -20,15 +17,7 @@ public sealed class DrumMazeTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("41");
 
-    private static Vector2 Below => Camera.Main.WorldToScreen(new Vector3(0, -4.6f, 0)).XY();
-
-    private static Vector2 Way(char move) => move switch
-    {
-        'L' => new(-1, 0),
-        'R' => new(1, 0),
-        'U' => new(0, 1),
-        _ => new(0, -1),
-    };
+    private static Vector2 Below => DrumMaze.Below;
 
     private TestGame Open(string solved = "[]")
     {
@@ -36,40 +25,7 @@ public sealed class DrumMazeTests : IDisposable
         return game;
     }
 
-    private static Vector2 Next(Vector2 cell, char move)
-    {
-        var way = Way(move);
-        var rows = Drum.meshRange.height;
-        return new(cell.X + way.X, ((cell.Y + way.Y) % rows + rows) % rows);
-    }
-
-    private static bool AtMiddleOf(Vector2 cell)
-    {
-        var along = (cell.X - (Drum.meshRange.widght / 2f) + 0.5f) * Drum.CellWidth;
-        var round = (cell.Y + 0.5f) * Drum.RowDegrees;
-        return Drum.BallCell == cell && MathF.Abs(Drum.along - along) < 0.2f && MathF.Abs(MathF.IEEERemainder(Drum.round - round, 360)) < 5;
-    }
-
-    /// <summary>Holds the button down below the drum and pushes the ball a cell at a time, waiting out the drum's turns.</summary>
-    private void Roll(string moves)
-    {
-        press = Below;
-        game!.Player.Hold(press);
-        foreach (var move in moves)
-        {
-            var target = Next(Drum.BallCell, move);
-            game.Player.MoveTo(press + (Way(move) * Push), 0.02);
-            for (var frame = 0; !AtMiddleOf(target) && !Drum.isEnd; frame++)
-            {
-                Assert.True(frame < 600, $"Rolling {move} to {target}, the ball stands at {Drum.along}, {Drum.round} in {Drum.BallCell}.");
-                game.Step();
-            }
-
-            game.Player.MoveTo(press, 0.02);
-        }
-
-        game.Player.Release();
-    }
+    private void Roll(string moves) => DrumMaze.Roll(game!, moves);
 
     [Fact]
     public void DraggingRollsTheBeatRoundTheDrumToItsMarkAndPaysTheFirstFinish()
@@ -102,7 +58,7 @@ public sealed class DrumMazeTests : IDisposable
         var play = Open();
 
         // The start is open only upwards: a push right stops at its ridge.
-        press = Below;
+        var press = Below;
         play.Player.Hold(press);
         play.Player.MoveTo(press + new Vector2(Push, 0), 0.05);
         play.Wait(1);
@@ -129,7 +85,7 @@ public sealed class DrumMazeTests : IDisposable
         Assert.Equal(new Vector2(1, 11), Drum.BallCell);
 
         // (0, 11) is a hole: it drops the ball at the start and turns the drum to face it.
-        press = Below;
+        var press = Below;
         play.Player.Hold(press);
         play.Player.MoveTo(press + new Vector2(-Push, 0), 0.05);
         play.WaitUntil(() => Drum.BallCell == Vector2.Zero, 5);
