@@ -12,7 +12,6 @@ public sealed class SkatingManager : MiniGame
     /// <summary>The tool the first stage's end gives; held at entry, the game starts in the second stage.</summary>
     public const string FirstStageTool = "68";
 
-
     public static SkatingManager? instance;
 
     public MeshRange meshRange = new();
@@ -149,11 +148,13 @@ public sealed class SkatingManager : MiniGame
         {
             PlayEnd();
             MainManager.instance.additiveTriggerInteractivePoint(StageEndPoint);
+            Log.Info("返回起点");
             return;
         }
 
         NextStage();
         MainManager.instance.additiveTriggerInteractivePoint(StageEndPoint);
+        Log.Info("到达第一关终点");
     }
 
     /// <summary>The swipe, once a frame: a stroke of more than 50 pixels decides a slide, the release performs it.</summary>
