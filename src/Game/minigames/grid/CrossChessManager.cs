@@ -57,8 +57,6 @@ public sealed class CrossChessManager : MiniGame
 
     public CellBoard Board { get; } = new();
 
-    public Grid[,] m_grids => Board.Cells;
-
     /// <summary>The pegs on the board.</summary>
     public IReadOnlyList<CrossChess> Pegs => pegs;
 

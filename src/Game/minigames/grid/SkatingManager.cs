@@ -61,16 +61,12 @@ public sealed class SkatingManager : MiniGame
 
     public CellBoard Board { get; } = new();
 
-    public Grid[,] m_grids => Board.Cells;
-
     public Skater? Skater => SkatingPlayer?.TryGet<Skater>();
 
     /// <summary>What marks each stage's end on the board; only the current stage's is shown.</summary>
     public List<Node> EndMarks = [];
 
     public Vector2 GridTransform(float row, float column) => Board.Place(row, column);
-
-    public Vector2 V3OFGrid(Vector2 hand) => Board.WholeCellOf(hand);
 
     /// <summary>Builds the cells and closes the walls.</summary>
     public void CreateMesh()
