@@ -4,9 +4,10 @@ namespace Lampkeeper.Tests.MiniGames;
 
 /// <summary>
 /// The Skip button of every grid and logic game, as the player meets it: offered on the desktop in the story
-/// difficulty and on a phone, never in the hard difficulty, and never by the games that write their own id.
+/// difficulty and on a phone, never in the hard difficulty, and never by the games that write their own id; and the
+/// desktop's text hint of those that have one.
 /// </summary>
-public sealed class SkipOfferTests : IDisposable
+public sealed class SkipAndHintTests : IDisposable
 {
     private TestGame? game;
 
@@ -89,5 +90,30 @@ public sealed class SkipOfferTests : IDisposable
             Assert.False(Recorded(id));
             Assert.False(Manager.isEnd);
         }
+    }
+
+    [Theory]
+    [InlineData("3", "3_35", "1881")]
+    [InlineData("3", "3_38", "1886")]
+    [InlineData("2", "2_34", "1882")]
+    [InlineData("1", "1_31", "1878")]
+    [InlineData("2", "2_32", "1884")]
+    public void TheDesktopOffersTheTextHintAfterHalfAMinuteAndAPhoneNever(string chapter, string eid, string text)
+    {
+        Open(chapter, eid, Platform.Windows);
+        var hint = Manager.GameTextHintBut!.Node;
+        Assert.False(hint.ActiveInTree);
+        game!.Wait(29);
+        Assert.False(hint.ActiveInTree);
+        game.Wait(1.5);
+        Assert.True(hint.ActiveInTree);
+        game.Player.Click(hint);
+        game.Step(3);
+        Assert.True(game.Player.Sees(Current.Text(text)));
+        game.Dispose();
+
+        Open(chapter, eid, Platform.Android);
+        game!.Wait(31);
+        Assert.False(Manager.GameTextHintBut!.Node.ActiveInTree);
     }
 }
