@@ -57,8 +57,6 @@ public sealed class CrossChessManager : MiniGame
 
     public CellBoard Board { get; } = new();
 
-    public Grid[,] m_grids => Board.Cells;
-
     /// <summary>The pegs on the board.</summary>
     public IReadOnlyList<CrossChess> Pegs => pegs;
 
@@ -303,18 +301,21 @@ public sealed class CrossChessManager : MiniGame
         if (n > 3 && !title_0)
         {
             title_0 = true;
+            Log.Info("棋子小于5，获得成就一");
             Grant(save => save.isPassKMQ_0 = true);
         }
 
         if (n <= 3 && !title_1)
         {
             title_1 = true;
+            Log.Info("棋子小于3，获得成就二");
             Grant(save => save.isPassKMQ_1 = true);
         }
 
         if (n == 1 && !title_2 && CellBoard.SamePlace(pegs[0].crossRange, new(Centre.X, Centre.Y)))
         {
             title_2 = true;
+            Log.Info("棋子在中心,获得成就三");
             Grant(save => save.isPassKMQ_2 = true);
         }
 

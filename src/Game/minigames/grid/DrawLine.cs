@@ -171,6 +171,7 @@ public sealed class DrawLine : Component
             lineRenderer?.Points.RemoveRange(at + 1, cut);
             (index, LengthOfLineRenderer) = (index - cut, LengthOfLineRenderer - cut);
             curGrid = target;
+            Log.Info(Numbers.Text(target.index));
             return;
         }
 

@@ -72,17 +72,7 @@ public sealed class DrawingWireFrameManager : MiniGame
 
     protected override ConstPara.smallGame FixedId => ConstPara.smallGame.drawingWireFrame;
 
-    protected override SkipOffer Skip => SkipOffer.Never;
-
     protected override bool RecordsWin => false;
-
-    public void ShowBySgid(ConstPara.smallGame sgid)
-    {
-        if (sgid == ConstPara.smallGame.drawingWireFrame)
-        {
-            DrawLineInit();
-        }
-    }
 
     /// <summary>A fresh board: no frame standing, none open, every peg free.</summary>
     public void DrawLineInit()

@@ -39,8 +39,6 @@ public sealed class ExchangeGameManager : MiniGame
 
     protected override ConstPara.smallGame FixedId => ConstPara.smallGame.exchangeGame;
 
-    protected override SkipOffer Skip => SkipOffer.Never;
-
     /// <summary>Builds the cells; the closed ones show red.</summary>
     public void CreateMesh()
     {

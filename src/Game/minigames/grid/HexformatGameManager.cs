@@ -64,22 +64,12 @@ public sealed class HexformatGameManager : MiniGame
 
     protected override ConstPara.smallGame FixedId => ConstPara.smallGame.drawingWireFrame;
 
-    protected override SkipOffer Skip => SkipOffer.Never;
-
     protected override bool RecordsWin => false;
 
     private MeshRange? Range => Customs < meshRange.Count ? meshRange[Customs] : null;
 
     private IEnumerable<HexformatSlideBlock> Blocks =>
         HexformatSlideBlockPre?.Children.Select(child => child.TryGet<HexformatSlideBlock>()).OfType<HexformatSlideBlock>() ?? [];
-
-    public void ShowBySgid(ConstPara.smallGame sgid)
-    {
-        if (sgid == ConstPara.smallGame.drawingWireFrame)
-        {
-            InsHexformat();
-        }
-    }
 
     /// <summary>A fresh tray, and every block home.</summary>
     public void InsHexformat()

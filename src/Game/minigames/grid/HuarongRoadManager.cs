@@ -42,8 +42,6 @@ public sealed class HuarongRoadManager : MiniGame
 
     public CellBoard Board { get; } = new();
 
-    public Grid[,] MeshGridData => Board.Cells;
-
     private List<slideBlock> Blocks => SlideBlocks?.FindAllBelow<slideBlock>(includeInactive: true) ?? [];
 
     /// <summary>Builds the board with its exit columns.</summary>

@@ -43,8 +43,6 @@ public sealed class InterchangeManager : MiniGame
 
     public CellBoard Board { get; } = new();
 
-    public Grid[,] m_grids => Board.Cells;
-
     public List<Flagstone> Stones => SlideBlocks?.FindAllBelow<Flagstone>(includeInactive: true) ?? [];
 
     protected override bool TakesTools => true;
@@ -52,8 +50,6 @@ public sealed class InterchangeManager : MiniGame
     protected override SkipOffer Skip => SkipOffer.StoryOrPhone;
 
     public Vector2 GridTransform(float row, float column) => Board.Place(row, column);
-
-    public Vector2 V3OFGrid(Vector2 hand) => Board.WholeCellOf(hand);
 
     /// <summary>Builds the unseen cells and closes the broken ones.</summary>
     public void CreateMesh()

@@ -91,8 +91,6 @@ public sealed class LianXianManager : MiniGame
         });
     }
 
-    public void OnClickGameSkip() => SkipDown();
-
     protected override void OnWake()
     {
         instance = this;

@@ -66,24 +66,9 @@ public sealed class MazeGameManager : MiniGame
 
     protected override ConstPara.smallGame FixedId => ConstPara.smallGame.mazeGame;
 
-    protected override SkipOffer Skip => SkipOffer.Never;
-
     protected override bool IgnoresPointerOverUi => true;
 
     private Skeleton? Rig => MazePlayer?.TryGet<Skeleton>();
-
-    /// <summary>A scene-side entry: the maze again from layer 0.</summary>
-    public void ShowBySgid(ConstPara.smallGame sgid)
-    {
-        if (sgid == FixedId)
-        {
-            TierIndex = 0;
-            InsMaze();
-        }
-    }
-
-    /// <summary>The Reset button.</summary>
-    public void GameReset() => ResetDown();
 
     /// <summary>Lays the cells, puts the current layer on them a frame later, and the marker on the start cell.</summary>
     public void InsMaze()

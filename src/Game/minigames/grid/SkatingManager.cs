@@ -12,7 +12,6 @@ public sealed class SkatingManager : MiniGame
     /// <summary>The tool the first stage's end gives; held at entry, the game starts in the second stage.</summary>
     public const string FirstStageTool = "68";
 
-
     public static SkatingManager? instance;
 
     public MeshRange meshRange = new();
@@ -62,16 +61,12 @@ public sealed class SkatingManager : MiniGame
 
     public CellBoard Board { get; } = new();
 
-    public Grid[,] m_grids => Board.Cells;
-
     public Skater? Skater => SkatingPlayer?.TryGet<Skater>();
 
     /// <summary>What marks each stage's end on the board; only the current stage's is shown.</summary>
     public List<Node> EndMarks = [];
 
     public Vector2 GridTransform(float row, float column) => Board.Place(row, column);
-
-    public Vector2 V3OFGrid(Vector2 hand) => Board.WholeCellOf(hand);
 
     /// <summary>Builds the cells and closes the walls.</summary>
     public void CreateMesh()
@@ -149,11 +144,13 @@ public sealed class SkatingManager : MiniGame
         {
             PlayEnd();
             MainManager.instance.additiveTriggerInteractivePoint(StageEndPoint);
+            Log.Info("返回起点");
             return;
         }
 
         NextStage();
         MainManager.instance.additiveTriggerInteractivePoint(StageEndPoint);
+        Log.Info("到达第一关终点");
     }
 
     /// <summary>The swipe, once a frame: a stroke of more than 50 pixels decides a slide, the release performs it.</summary>

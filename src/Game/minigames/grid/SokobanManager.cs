@@ -72,8 +72,6 @@ public sealed partial class SokobanManager : MiniGame
     /// <summary>The trunks of the level being played.</summary>
     public IReadOnlyList<SokobanBox> Boxes => boxes;
 
-    public Grid[,] MeshGridData => Board.Cells;
-
     private Sokoban? Porter => SokobanPlayer?.TryGet<Sokoban>();
 
     /// <summary>Builds the current level: the cells, then its goals, obstacles, walls and boxes.</summary>
@@ -145,8 +143,6 @@ public sealed partial class SokobanManager : MiniGame
 
     public Vector3 GridTransform(int row, int column) => new(Board.Place(row, column), 0);
 
-    public Vector2 V3OFGrid(Vector3 hand) => Board.WholeCellOf(hand.XY());
-
     /// <summary>The box standing on a cell, or none.</summary>
     public SokobanBox? GridToBox(Vector2 grid) => boxes.Find(box => box.sliderRange == grid);
 
@@ -174,9 +170,6 @@ public sealed partial class SokobanManager : MiniGame
             }
         }
     }
-
-    /// <summary>The Reset button: the level back to its start.</summary>
-    public void GameReset() => ResetDown();
 
     protected override void OnWake()
     {

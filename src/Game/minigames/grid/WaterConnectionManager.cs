@@ -41,8 +41,6 @@ public sealed class WaterConnectionManager : MiniGame
 
     protected override ConstPara.smallGame FixedId => ConstPara.smallGame.waterConnection;
 
-    protected override SkipOffer Skip => SkipOffer.Never;
-
     /// <summary>A failed pass leaves the board locked, and Reset is what frees it.</summary>
     protected override bool ResetsWhenLocked => !IsSolved;
 
@@ -56,14 +54,6 @@ public sealed class WaterConnectionManager : MiniGame
 
     /// <summary>Every switch of the list is open; true for none.</summary>
     public static bool IsSwitchClose(List<WaterSwitch> switchs) => switchs.TrueForAll(valve => valve.isOpen);
-
-    public void ShowBySgid(ConstPara.smallGame sgid)
-    {
-        if (sgid == ConstPara.smallGame.waterConnection)
-        {
-            PipelineInit(0);
-        }
-    }
 
     /// <summary>Builds a level: every valve and the tap closed, water only at the sources, the counter full.</summary>
     public void PipelineInit(int customs)

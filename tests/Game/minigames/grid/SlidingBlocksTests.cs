@@ -22,9 +22,9 @@ public sealed class SlidingBlocksTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("1");
 
-    private TestGame Open(string solved = "[]")
+    private TestGame Open(string solved = "[]", Platform platform = Platform.Windows)
     {
-        game = CloseUp.Open("0", "0_32", solved, () => HuarongRoadManager.instance is { Node.ActiveInTree: true });
+        game = CloseUp.Open("0", "0_32", solved, () => HuarongRoadManager.instance is { Node.ActiveInTree: true }, platform);
         return game;
     }
 
@@ -39,11 +39,15 @@ public sealed class SlidingBlocksTests : IDisposable
         game.Wait(0.2);
     }
 
-    [Fact]
-    public void SlidingTheBlocksAsideLetsTheRedBoxOutAtTheReleaseAndTheChestLocks()
+    // A phone's finger drags the blocks as the desktop's mouse does.
+    [Theory]
+    [InlineData(Platform.Windows)]
+    [InlineData(Platform.Android)]
+    public void SlidingTheBlocksAsideLetsTheRedBoxOutAtTheReleaseAndTheChestLocks(Platform platform)
     {
-        var play = Open();
-        play.Shot("sliding-blocks");
+        var play = Open(platform: platform);
+        var shot = platform == Platform.Windows ? "sliding-blocks" : "sliding-blocks-phone";
+        play.Shot(shot);
         foreach (var (name, x, y) in Solution[..^1])
         {
             Slide(name, x, y);
@@ -57,7 +61,7 @@ public sealed class SlidingBlocksTests : IDisposable
         Assert.Equal(new Vector2(6, 3), Block("Red").sliderRange);
         Assert.False(Chest.Node.Find("HUD/Skip")!.ActiveInTree || Chest.Node.Find("HUD/Reset")!.ActiveInTree);
         Assert.All(Chest.SlideBlocks!.FindAllBelow<Collider>(), collider => Assert.False(collider.Enabled));
-        play.Shot("sliding-blocks-solved");
+        play.Shot(shot + "-solved");
 
         // Every block is stored for the solved view, also one never moved.
         Assert.Equal(4, Settings.GetFloat("1sliderRangeX"));

@@ -87,6 +87,24 @@ public sealed class EquationsTests : IDisposable
     }
 
     [Fact]
+    public void AMoveMadeWhileASolvedRowWaitsToGoIsNotJudgedAgainstTheNextRow()
+    {
+        var play = Open();
+        Move(1, 0, 0, 3);
+        play.Wait(1.1);
+        Assert.Equal(1, Board.GameIndex);
+
+        // A stick moved on the solved row before the next is built goes with that row.
+        Move(2, 2, 0, 4);
+        play.Wait(1.1);
+        Assert.Equal("1 -1 0 + 2 = 1 -1 8", Row);
+        play.Wait(1.1);
+        Assert.False(play.Player.Sees(Current.Text("1726")));
+        Assert.Equal(0, Board.StepIndex);
+        Assert.Equal("1 -1 0 + 2 = 1 -1 8", Row);
+    }
+
+    [Fact]
     public void AStickInHandIgnoresAnotherLitOneAndGoesBackOnATapElsewhere()
     {
         var play = Open();

@@ -28,13 +28,6 @@ public sealed partial class ElevatorManager
         }
     }
 
-    /// <summary>Counts the gauge on from its number; nothing in the game calls this.</summary>
-    public void GameEndTime()
-    {
-        ischange = true;
-        index = spriteIndex();
-    }
-
     protected override void OnUpdate()
     {
         if (isEnd)

@@ -24,9 +24,6 @@ public sealed class RanQuMiMaManager : CodeLock
     /// <summary>Hidden while a count runs, and for good once the code is right.</summary>
     public Node? interractBox;
 
-    /// <summary>The game is over; nothing is read.</summary>
-    public bool isGameOver => isEnd;
-
     protected override SkipOffer Skip => SkipOffer.StoryOrPhone;
 
     /// <summary>The studs, in order.</summary>

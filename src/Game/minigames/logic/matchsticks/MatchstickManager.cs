@@ -65,6 +65,9 @@ public sealed partial class MatchstickManager : StickBoard
     /// <summary>The row fills about this many figure spacings, whatever its length.</summary>
     private const float RowSpan = 4;
 
+    /// <summary>The judgements still to come of the moves made on the row on show.</summary>
+    private readonly List<Routine> judging = [];
+
     /// <summary>All levels are solved, or the game is over.</summary>
     private bool Ended => isEnd || GameIndex >= GameLevel.Count;
 
@@ -185,7 +188,10 @@ public sealed partial class MatchstickManager : StickBoard
     /// <summary>The row is one of the last level's answers.</summary>
     public bool isEndGame() => GameLevelEnds.Any(answer => GameLevelContainsAll(PlayerGameLevel, answer));
 
-    /// <summary>Builds the level on show afresh, also for Reset; once the game is over it does nothing.</summary>
+    /// <summary>
+    /// Builds the level on show afresh, also for Reset; once the game is over it does nothing. A move made on the old
+    /// row is not judged against the new one.
+    /// </summary>
     public void ReturnGame()
     {
         if (Ended)
@@ -193,6 +199,8 @@ public sealed partial class MatchstickManager : StickBoard
             return;
         }
 
+        judging.ForEach(routine => routine.Stop());
+        judging.Clear();
         StepIndex = 0;
         PlayerGameLevel.Clear();
         MatchstickParent?.LocalScale = Vector3.One;
@@ -203,7 +211,11 @@ public sealed partial class MatchstickManager : StickBoard
 
     protected override IEnumerable<Matchstick> Sticks() => Figures().SelectMany(Matchstick.SticksOf);
 
-    protected override void Moved(Matchstick from, Matchstick to) => Run(InvokeGameDecide());
+    protected override void Moved(Matchstick from, Matchstick to)
+    {
+        judging.RemoveAll(routine => !routine.IsRunning);
+        judging.Add(Run(InvokeGameDecide()));
+    }
 
     protected override void Build(bool solved)
     {
