@@ -71,6 +71,22 @@ public sealed class BattlefieldTests
         Assert.Equal(0, Tilt(), 2);
     }
 
+    [Fact]
+    public void EveryBurstShakesTheCameraAndLeavesItLevel()
+    {
+        using var game = new TestGame(scene: "4_4");
+        game.WaitUntil(() => Gate.InRoom("4_4"), 40);
+        var shaker = BombCameraManager.instance()!;
+        for (var burst = 0; burst < 2; burst++)
+        {
+            shaker.CameraShake();
+            game.Wait(shaker.ShakeSpeed / 2);
+            Assert.NotEqual(0, Tilt(), 1);
+            game.Wait((shaker.ShakeSpeed * (shaker.ShakeCount + 1)) + 0.1);
+            Assert.Equal(0, Tilt(), 2);
+        }
+    }
+
     private static float Tilt()
     {
         var x = Camera.Main.Node.LocalAngles.X;
