@@ -44,12 +44,16 @@ public sealed class LightTowerTests : IDisposable
         game.Player.Click(press);
         game.Wait(1.1);
 
+        // The tower catches with a flash over the view, which goes by itself.
+        Assert.True(game.Canvas.MaskFlash!.ActiveInTree);
+        game.Shot("tower-court-flash");
         Assert.False(Hub.Boss.ActiveInTree);
         Assert.False(Current.Save.isShowBoss);
         Assert.InRange(Current.Save.activeLightTower["Scene_1_1"], 299, 300);
         Assert.True(Tower.activeLight!.ActiveInTree);
         Assert.False(Tower.HUD.ActiveInTree);
         game.Wait(0.5);
+        Assert.False(game.Canvas.MaskFlash.ActiveInTree);
         game.Shot("tower-court-lit");
 
         // The board sinks 0.008 a second, and the light is out when it is down.
