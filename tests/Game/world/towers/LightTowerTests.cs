@@ -67,4 +67,37 @@ public sealed class LightTowerTests : IDisposable
         Assert.False(Tower.activeLight.ActiveInTree);
         Assert.False(Tower.fireLight.ActiveInTree);
     }
+
+    [Fact]
+    public void OnAPhoneTheInteractButtonWindsTheBoardWhileSheStandsAtTheTowerAndIsGivenBackAfter()
+    {
+        using var phone = new TestGame(platform: Platform.Android, scene: "1_1");
+        phone.WaitUntil(() => StageManager.instance.stage != null, 10);
+        phone.ReadTalks();
+        var button = phone.Canvas.PlayerInteractive!;
+        var open = new Vector2(1280, 500);
+
+        // She walks right with a finger held down until she stands at the tower: the button winds the board.
+        phone.Player.Hold(open);
+        phone.Player.MoveTo(open + new Vector2(200, 0), 0.2);
+        phone.WaitUntil(() => Hub.Player!.Position.X >= Tower.Node.Position.X - 0.5f, 15);
+        phone.Player.Release();
+        Assert.True(button.Interactable);
+        var from = Board;
+        phone.Player.Click(button.Node);
+        phone.Wait(1.1);
+        Assert.Equal(from + 0.2f, Board, 3);
+
+        // Presses until it lights; then the button goes back to its own work, idle while no point is in reach.
+        for (var press = 0; press < 8 && Hub.Boss!.ActiveInTree; press++)
+        {
+            phone.Player.Click(button.Node);
+            phone.Wait(1.1);
+        }
+
+        Assert.False(Hub.Boss!.ActiveInTree);
+        Assert.True(Tower.activeLight!.ActiveInTree);
+        Assert.False(button.Interactable);
+        phone.Shot("tower-court-lit-phone");
+    }
 }
