@@ -8,7 +8,7 @@ public sealed record SlotSummary(string Name, string Chapter, string Time);
 
 /// <summary>
 /// The save folder, which holds a file for each slot. Nothing here changes the loaded save, and only
-/// <see cref="RemoveCutShort"/> changes a file.
+/// <see cref="RemoveCutShort"/> deletes files: the remains of writes cut short.
 /// </summary>
 public static class SaveSlots
 {
@@ -37,24 +37,27 @@ public static class SaveSlots
     }
 
     /// <summary>
-    /// Deletes what writes cut short by a kill or a power cut left in the save folder. Run once at start-up,
-    /// before anything saves; the slots themselves are never touched.
+    /// Deletes what writes cut short by a kill or a power cut left in the save folder, and beside the settings and
+    /// the logs in the data folder. Run once at start-up, before anything saves; no whole file is ever touched.
     /// </summary>
     public static void RemoveCutShort()
     {
-        try
+        foreach (var folder in new[] { ConstPara.SaveFilePath, App.DataPath })
         {
-            foreach (var file in new DirectoryInfo(ConstPara.SaveFilePath).EnumerateFiles("*" + AtomicFile.PartialEnding))
+            try
             {
-                file.Delete();
+                foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + AtomicFile.PartialEnding))
+                {
+                    file.Delete();
+                }
             }
-        }
-        catch (DirectoryNotFoundException)
-        {
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            Log.Warning($"A write cut short could not be removed from the save folder: {error.Message}");
+            catch (DirectoryNotFoundException)
+            {
+            }
+            catch (Exception error) when (AtomicFile.IsFileError(error))
+            {
+                Log.Warning($"A write cut short could not be removed from {folder}: {error.Message}");
+            }
         }
     }
 

@@ -39,9 +39,11 @@ public sealed class DamagedSlotTests
             File.WriteAllText(folder + "/SaveData/save2024111953", "a slot");
             File.WriteAllText(folder + "/SaveData/save2024111953" + AtomicFile.PartialEnding, "half of it");
             File.WriteAllText(folder + "/SaveData/save20241119540" + AtomicFile.PartialEnding, "half a new slot");
+            File.WriteAllText(folder + "/settings.json" + AtomicFile.PartialEnding, "half the settings");
         });
         game.ReachTitle();
 
+        Assert.Empty(Directory.GetFiles(game.Host.Options.DataPath, "*" + AtomicFile.PartialEnding));
         Assert.Equal(["save2024111953"], game.SlotFiles);
         Assert.Equal("a slot", File.ReadAllText(SaveSlots.PathOf("save2024111953")));
     }
