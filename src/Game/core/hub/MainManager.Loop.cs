@@ -11,9 +11,6 @@ public partial class MainManager
     /// <summary>Whether the pointer at this screen point is over the user interface.</summary>
     public static bool UITest(Vector2 screenPosition) => Pointer.IsOverWidget(screenPosition);
 
-    /// <summary>Whether a press at <paramref name="position"/> lands on the user interface.</summary>
-    public static bool UITest(Vector3 pressPosition, Vector3 position) => Pointer.IsOverWidget(position.XY());
-
     public static bool FloatEquality(float value1, float value2) => Math.Abs(value1 - value2) < Tolerance;
 
     public static float EqualityZero(float value) => Math.Abs(value) < Tolerance ? 0 : value;

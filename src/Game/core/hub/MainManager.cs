@@ -107,5 +107,6 @@ public partial class MainManager : Component
     {
         _instance = this;
         gameTimeManager = new TimerManager();
+        SaveSlots.RemoveCutShort();
     }
 }

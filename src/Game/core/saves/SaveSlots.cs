@@ -6,7 +6,10 @@ namespace Lampkeeper.Game;
 /// <summary>What a list of slots shows of one: its chapter's title and its play time.</summary>
 public sealed record SlotSummary(string Name, string Chapter, string Time);
 
-/// <summary>The save folder, which holds a file for each slot. Nothing here changes the loaded save or any file.</summary>
+/// <summary>
+/// The save folder, which holds a file for each slot. Nothing here changes the loaded save, and only
+/// <see cref="RemoveCutShort"/> deletes files: the remains of writes cut short.
+/// </summary>
 public static class SaveSlots
 {
     // Left by asset tools, by cloud sync, and by a write that was cut short.
@@ -30,6 +33,31 @@ public static class SaveSlots
         {
             Log.Warning($"The save folder cannot be listed: {error.Message}");
             return [];
+        }
+    }
+
+    /// <summary>
+    /// Deletes what writes cut short by a kill or a power cut left in the save folder, and beside the settings and
+    /// the logs in the data folder. Run once at start-up, before anything saves; no whole file is ever touched.
+    /// </summary>
+    public static void RemoveCutShort()
+    {
+        foreach (var folder in new[] { ConstPara.SaveFilePath, App.DataPath })
+        {
+            try
+            {
+                foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + AtomicFile.PartialEnding))
+                {
+                    file.Delete();
+                }
+            }
+            catch (DirectoryNotFoundException)
+            {
+            }
+            catch (Exception error) when (AtomicFile.IsFileError(error))
+            {
+                Log.Warning($"A write cut short could not be removed from {folder}: {error.Message}");
+            }
         }
     }
 

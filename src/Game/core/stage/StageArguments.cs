@@ -8,8 +8,6 @@ public sealed class StageArguments(string command)
 {
     private readonly string[] pieces = command.Split('*');
 
-    public string Command => command;
-
     public string Word => pieces[0];
 
     /// <summary>The pieces, the word included.</summary>

@@ -3,10 +3,8 @@ using System.Text.Json;
 namespace Lampkeeper.Game;
 
 /// <summary>Reads the JSON documents among the built-in resources. Reading needs no instance.</summary>
-public sealed class JSONParser : Component
+public sealed partial class JSONParser : Component
 {
-    public static JSONParser instance = null!;
-
     /// <summary>The document of a resource such as "Config/ToolConfig"; null when it is absent or is not JSON.</summary>
     public static JsonElement? Parsing(string jsonfilename) => LoadConfigFromLocal(jsonfilename);
 
@@ -23,6 +21,4 @@ public sealed class JSONParser : Component
             return null;
         }
     }
-
-    protected override void OnWake() => instance = this;
 }

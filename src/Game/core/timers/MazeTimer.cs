@@ -71,12 +71,6 @@ public sealed partial class MazeTimer
         start?.Invoke();
     }
 
-    public void restart()
-    {
-        stop();
-        startTimer();
-    }
-
     public void stop() => state = Timer_State_Stop;
 
     public void pause() => state = Timer_State_Pause;

@@ -4,7 +4,7 @@ namespace Lampkeeper.Game;
 /// Dresses the title screen's start face: the title video, the age-rating badge, the drifting background and the
 /// text sizes.
 /// </summary>
-public sealed class StartGameChange : Component
+public sealed partial class StartGameChange : Component
 {
     private const float BackgroundEndX = 2030;
     private const float BackgroundSeconds = 100;
@@ -34,8 +34,6 @@ public sealed class StartGameChange : Component
 
     /// <summary>Texts whose size follows the platform.</summary>
     public List<Text> TextChangeObjects = [];
-
-    public void MoreGamesDown() => Log.Info("更多游戏");
 
     public void TextChangeFontSize(int size) => TextChangeObjects.ForEach(text => text.FontSize = size);
 

@@ -15,6 +15,9 @@ public partial class MainManager
         return touched;
     }
 
+    /// <summary>Whether a press at <paramref name="position"/> lands on the user interface.</summary>
+    public static bool UITest(Vector3 pressPosition, Vector3 position) => Pointer.IsOverWidget(position.XY());
+
     public static bool isEven(int value) => value % 2 == 0;
 
     public static bool isOdd(int value) => value % 2 != 0;

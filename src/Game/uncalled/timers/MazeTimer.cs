@@ -6,4 +6,10 @@ public sealed partial class MazeTimer
     public void log(string s)
     {
     }
+
+    public void restart()
+    {
+        stop();
+        startTimer();
+    }
 }

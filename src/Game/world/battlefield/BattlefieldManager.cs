@@ -104,17 +104,6 @@ public partial class BattlefieldManager : Component
         playerBombs = null;
     }
 
-    public bool isBombEnd() => Bombs.All(bomb => bomb.TryGet<BombManager>()?.isEnd != false);
-
-    /// <summary>Silences the music once every spawner has finished.</summary>
-    public void EndBomb()
-    {
-        if (isBombEnd())
-        {
-            AudioManager.instance()?.RecycleBGM();
-        }
-    }
-
     /// <summary>A soldier's walk by the name drawn for it, between the player's confines.</summary>
     public void AIManager(Skeleton soldier, string name)
     {

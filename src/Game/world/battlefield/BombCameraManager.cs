@@ -2,7 +2,8 @@ namespace Lampkeeper.Game;
 
 /// <summary>
 /// Shells bursting in the distance near the camera, one at a time and now and then, each shaking the camera.
-/// The camera's turn is put back when the field goes, so that no later scene is seen tilted.
+/// Each shake ends level again, and the camera's turn is put back when the field goes, so that no later scene is
+/// seen tilted.
 /// </summary>
 public partial class BombCameraManager : Component
 {
@@ -60,9 +61,13 @@ public partial class BombCameraManager : Component
             return;
         }
 
-        restingAngles ??= camera.LocalAngles;
+        var resting = restingAngles ??= camera.LocalAngles;
         shake?.Kill();
-        shake = camera.LocalRotateTo(endRote, ShakeSpeed).Looped(ShakeCount, loopType).OwnedBy(this);
+
+        // An odd count of swings ends turned away; the camera then swings back, so that the field is not seen
+        // tilted until the next burst and every burst shakes it again.
+        shake = camera.LocalRotateTo(endRote, ShakeSpeed).Looped(ShakeCount, loopType).OwnedBy(this)
+            .OnComplete(() => shake = camera.LocalRotateTo(resting, ShakeSpeed).OwnedBy(this));
     }
 
     protected override void OnWake() => _instance = this;

@@ -198,18 +198,6 @@ public partial class BossManager : Component, ISavedBoss
         AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_3D, Node, "bossSkill", false, 1);
     }
 
-    public void desEffect(string eName)
-    {
-        if (effectsList?.Find(eName) is { } effect)
-        {
-            effect.SetActive(false);
-        }
-        else
-        {
-            Log.Info(Unfound);
-        }
-    }
-
     /// <summary>Shows or hides him; hidden, he goes on thinking and walking.</summary>
     public void setBossShowUpState(bool isShow)
     {

@@ -44,6 +44,15 @@ public sealed class CabinetIntoManager : Component
 
     public bool isflash;
 
+    /// <summary>The hand the development key L shows.</summary>
+    public int index;
+
+    /// <summary>The development key L's step: -1 before the first press, then 0 ("Left") and 1 ("Right").</summary>
+    public int handAnima = -1;
+
+    // His strike plays once; it ends the game.
+    private bool striking;
+
     private Image? MaskValue => CabinetMaskCD?.Node.Find("Value")?.TryGet<Image>();
 
     public static CabinetIntoManager? instance() => _instance.IfAlive();
@@ -120,6 +129,7 @@ public sealed class CabinetIntoManager : Component
     /// <summary>Found: a pause, then his strike through the door, and the ending.</summary>
     public void BossKill()
     {
+        striking = true;
         RuneFlash(0.5f);
         Node.LocalAngles = new(0, 0, 1);
         if (skeletonAnimation is not { } shape)
@@ -216,6 +226,7 @@ public sealed class CabinetIntoManager : Component
 
     protected override void OnUpdate()
     {
+        DevelopmentKeys();
         if (!isSeek || BossManager.instance.IfAlive() is not { } boss)
         {
             return;
@@ -257,6 +268,39 @@ public sealed class CabinetIntoManager : Component
         }
 
         bossState = boss.state;
+    }
+
+    // Development controls of the desktop build, read whatever the view is doing: K plays the strike, L walks
+    // through the hands and their two grabs, M reacts to where he stands now.
+    private void DevelopmentKeys()
+    {
+        if (!App.IsWindows)
+        {
+            return;
+        }
+
+        if (Input.Pressed(Key.K) && !striking)
+        {
+            isSeek = false;
+            ReturnBut?.SetActive(false);
+            BossKill();
+        }
+
+        if (Input.Pressed(Key.L) && Hands.Length > 0)
+        {
+            if (++handAnima >= 2)
+            {
+                index = (index + 1) % Hands.Length;
+                handAnima = 0;
+            }
+
+            Grab(Hands[index], handAnima == 1 ? "Right" : "Left");
+        }
+
+        if (Input.Pressed(Key.M))
+        {
+            CabinetAnimator();
+        }
     }
 
     private void ForRunes(Action<FlashRune> act)

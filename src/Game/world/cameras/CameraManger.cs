@@ -124,15 +124,6 @@ public partial class CameraManger : Component
         maxPosition = new(right.Position.X + Width(right) - halfScreen, 0);
     }
 
-    /// <summary>Development controls: the field of view grows or shrinks by so much, within its limits.</summary>
-    public void CameraMagnify(int index)
-    {
-        if (Lens is { } lens)
-        {
-            lens.FieldOfView = Math.Clamp(lens.FieldOfView + index, MinfieldOfView, MaxfieldOfView);
-        }
-    }
-
     protected override void OnWake() => instance = this;
 
     // A followed object that is hidden or destroyed would take the camera with it.

@@ -48,17 +48,8 @@ public partial class SceneItem : Component
         }
     }
 
-    /// <summary>For the prop's animations: plays a sound once under the camera.</summary>
-    public void playAudioClip(string clipName) => PlayUnderCamera(clipName);
-
     /// <summary>For the prop's animations: advances the playing stage.</summary>
     public void playNextCmd() => StageManager.instance.PlayNextCmd();
-
-    /// <summary>For the prop's animations: hides the prop.</summary>
-    public void AnimEnd() => Node.SetActive(false);
-
-    /// <summary>For the prop's animations: destroys the prop.</summary>
-    public void des() => Node.Destroy();
 
     /// <summary>Plays a sound once as a 2D effect under the main camera.</summary>
     internal static void PlayUnderCamera(string clipName)

@@ -13,8 +13,6 @@ public partial class PaperMan : Component
     /// <summary>The figure, hidden until shown.</summary>
     public Node? Paperman;
 
-    public static PaperMan? instance() => _instance.IfAlive();
-
     protected override void OnWake()
     {
         _instance = this;

@@ -4,7 +4,7 @@ namespace Lampkeeper.Game;
 /// A close-up view: the main scene, or an extend view stacked over the current scene. It hosts the mini-games,
 /// hides the HUD parts that do not belong over one, and closes with a fade that restores what lies below.
 /// </summary>
-public class FirstPersonScene : SceneObj
+public partial class FirstPersonScene : SceneObj
 {
     /// <summary>The view's own overlay canvas.</summary>
     public Canvas? hud;
@@ -64,15 +64,6 @@ public class FirstPersonScene : SceneObj
 
     /// <summary>For the view's controls: where the player stands in the side view that the next <see cref="LoadScene"/> opens.</summary>
     public void SetPlayerPos(string tname) => targetPlayerPosTrans = tname;
-
-    /// <summary>For the view's controls.</summary>
-    public void triggerInteractPoint(string iid) => MainManager.instance.additiveTriggerInteractivePoint(iid);
-
-    /// <summary>For the view's controls: plays a sound once under the camera.</summary>
-    public void PlayAudio(string audioName) => SceneItem.PlayUnderCamera(audioName);
-
-    /// <summary>For the view's controls.</summary>
-    public void quickFinishGame(int gid) => GameManager.instance.IfAlive()?.FinishGame((ConstPara.smallGame)gid, false);
 
     internal static void Fade(string trigger) => Canvas_Main.Existing?.fadeCanvasAtr?.SetTrigger(trigger);
 

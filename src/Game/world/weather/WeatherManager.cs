@@ -141,13 +141,6 @@ public partial class WeatherManager : Component
         }
     }
 
-    /// <summary>For scene events: lightning starts striking.</summary>
-    public void LightningStart()
-    {
-        isLightning = true;
-        LightningPlay(Lightninglayer, isShow);
-    }
-
     /// <summary>For scene events: the lightning stops and forgets its settings.</summary>
     public void LightningEnd() => (isLightning, mtime, Lightninglayer, isShow) = (false, 0, -1, true);
 

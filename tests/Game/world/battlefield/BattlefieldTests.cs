@@ -71,6 +71,52 @@ public sealed class BattlefieldTests
         Assert.Equal(0, Tilt(), 2);
     }
 
+    [Fact]
+    public void EveryBurstShakesTheCameraAndLeavesItLevel()
+    {
+        using var game = new TestGame(scene: "4_4");
+        game.WaitUntil(() => Gate.InRoom("4_4"), 40);
+        var shaker = BombCameraManager.instance()!;
+        for (var burst = 0; burst < 2; burst++)
+        {
+            shaker.CameraShake();
+            game.Wait(shaker.ShakeSpeed / 2);
+            Assert.NotEqual(0, Tilt(), 1);
+            game.Wait((shaker.ShakeSpeed * (shaker.ShakeCount + 1)) + 0.1);
+            Assert.Equal(0, Tilt(), 2);
+        }
+    }
+
+    /// <summary>
+    /// The shipped field announces every shell; a spawner of unannounced ones drops its salvos straight, ends
+    /// once its count has fallen, and a distant burst plays behind and goes.
+    /// </summary>
+    [Fact]
+    public void ASpawnerOfUnannouncedShellsEndsAfterItsCountAndADistantBurstComesAndGoes()
+    {
+        using var game = new TestGame(scene: "4_4");
+        game.WaitUntil(() => Gate.InRoom("4_4"), 40);
+        var field = BattlefieldManager.instance()!;
+        var spawner = new Node("Straight").Add<BombManager>(made =>
+        {
+            (made.isAim, made.Bomb, made.Aim, made.BombCount, made.BombScope) = (false, field.BombAnimation[1], field.AimAnimation[0], 3, 2);
+        });
+        spawner.Node.Position = new(Gate.Hub.Player!.Position.X + 40, -3.2f, 0);
+        spawner.PlayBomb();
+        Assert.False(spawner.isEnd);
+        game.Step();
+        var x = spawner.Node.Position.X;
+        Assert.Contains(field.BombTransform!.Children, shell => shell.TryGet<Bomb>() != null && Math.Abs(shell.Position.X - x) <= 2);
+        game.WaitUntil(() => spawner.isEnd, 30);
+        Assert.Equal(0, spawner.BombIndex);
+
+        var distant = BombCameraManager.instance()!;
+        distant.InsBombing();
+        Assert.Single(distant.BombPartent!.Children);
+        game.WaitUntil(() => distant.BombPartent.Children.Count == 0, 10);
+        Assert.Equal(0, Tilt(), 2);
+    }
+
     private static float Tilt()
     {
         var x = Camera.Main.Node.LocalAngles.X;

@@ -112,4 +112,35 @@ public sealed class CabinetTests : IDisposable
         play.WaitUntil(() => GameOverManager.instance?.OverAnim is { Name: "chiyinKillEnd", ActiveInTree: true }, 5);
         Assert.True(Current.Save.isKilledByCY);
     }
+
+    [Fact]
+    public void OnTheDesktopTheDevelopmentKeysShowTheHandsAndPlayTheStrike()
+    {
+        var play = Hall(12);
+        ToTheCabinet(play);
+        play.Player.Press(Key.Z);
+        play.WaitUntil(() => View is { Node.ActiveInTree: true }, 5);
+        var hands = View!.Hands;
+        Assert.True(hands.Length >= 2);
+        Assert.DoesNotContain(hands, hand => hand.Active);
+
+        // L shows the first hand grabbing left, then right, then the next hand.
+        play.Player.Press(Key.L);
+        Assert.Equal((0, 0), (View.index, View.handAnima));
+        Assert.True(hands[0].Active);
+        play.Player.Press(Key.L);
+        Assert.Equal((0, 1), (View.index, View.handAnima));
+        play.Player.Press(Key.L);
+        Assert.Equal((1, 0), (View.index, View.handAnima));
+        Assert.True(hands[1].Active);
+
+        // K: he strikes through the door whatever he is doing, once, and the cabinet ending follows.
+        play.Player.Press(Key.K);
+        Assert.False(View.isSeek);
+        Assert.False(View.ReturnBut!.ActiveInTree);
+        play.Wait(0.5);
+        play.Player.Press(Key.K);
+        play.WaitUntil(() => GameOverManager.instance?.OverAnim is { Name: "chiyinKillEnd", ActiveInTree: true }, 8);
+        Assert.True(Current.Save.isKilledByCY);
+    }
 }

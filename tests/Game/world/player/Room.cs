@@ -67,6 +67,8 @@ public sealed class Room : IDisposable
         children:
           - { name: Left, at: [-900, -400], size: [128, 128], Image: white, ButtonPress: ~ }
           - { name: Up, at: [-750, -250], size: [128, 128], Image: white, ButtonPress: ~ }
+          - { name: Right, at: [-600, -400], size: [128, 128], Image: white, ButtonPress: ~ }
+          - { name: Down, at: [-750, -550], size: [128, 128], Image: white, ButtonPress: ~ }
         """;
 
     private const string Languages = """
@@ -99,6 +101,8 @@ public sealed class Room : IDisposable
         var keys = Assets.Load<Template>("keys").Instantiate(Game.Canvas.Node);
         Game.Canvas.LeftMoveBut = keys["Left"].Get<ButtonPress>();
         Game.Canvas.UpMoveBut = keys["Up"].Get<ButtonPress>();
+        Game.Canvas.RightMoveBut = keys["Right"].Get<ButtonPress>();
+        Game.Canvas.DownMoveBut = keys["Down"].Get<ButtonPress>();
         return keys;
     }
 

@@ -93,6 +93,10 @@ public sealed class RoomRulesTests
         Assert.Equal(2.1, Room.At.Y - from.Y, 0.15);
         room.Game.Player.MoveTo(keys["Left"]);
         Assert.Equal((-1f, 0f), (Room.Walker.h, Room.Walker.v));
+        room.Game.Player.MoveTo(keys["Right"]);
+        Assert.Equal((1f, 0f, ConstPara.PlayerStatus.walk_right), (Room.Walker.h, Room.Walker.v, Room.Walker.playerStatus));
+        room.Game.Player.MoveTo(keys["Down"]);
+        Assert.Equal((0f, -1f, ConstPara.PlayerStatus.walk_down), (Room.Walker.h, Room.Walker.v, Room.Walker.playerStatus));
         room.Game.Player.Release();
         Assert.Equal((0f, 0f, ConstPara.PlayerStatus.stand), (Room.Walker.h, Room.Walker.v, Room.Walker.playerStatus));
     }

@@ -44,12 +44,16 @@ public sealed class LightTowerTests : IDisposable
         game.Player.Click(press);
         game.Wait(1.1);
 
+        // The tower catches with a flash over the view, which goes by itself.
+        Assert.True(game.Canvas.MaskFlash!.ActiveInTree);
+        game.Shot("tower-court-flash");
         Assert.False(Hub.Boss.ActiveInTree);
         Assert.False(Current.Save.isShowBoss);
         Assert.InRange(Current.Save.activeLightTower["Scene_1_1"], 299, 300);
         Assert.True(Tower.activeLight!.ActiveInTree);
         Assert.False(Tower.HUD.ActiveInTree);
         game.Wait(0.5);
+        Assert.False(game.Canvas.MaskFlash.ActiveInTree);
         game.Shot("tower-court-lit");
 
         // The board sinks 0.008 a second, and the light is out when it is down.
@@ -62,5 +66,38 @@ public sealed class LightTowerTests : IDisposable
         Assert.Equal(-1.4f, Board, 2);
         Assert.False(Tower.activeLight.ActiveInTree);
         Assert.False(Tower.fireLight.ActiveInTree);
+    }
+
+    [Fact]
+    public void OnAPhoneTheInteractButtonWindsTheBoardWhileSheStandsAtTheTowerAndIsGivenBackAfter()
+    {
+        using var phone = new TestGame(platform: Platform.Android, scene: "1_1");
+        phone.WaitUntil(() => StageManager.instance.stage != null, 10);
+        phone.ReadTalks();
+        var button = phone.Canvas.PlayerInteractive!;
+        var open = new Vector2(1280, 500);
+
+        // She walks right with a finger held down until she stands at the tower: the button winds the board.
+        phone.Player.Hold(open);
+        phone.Player.MoveTo(open + new Vector2(200, 0), 0.2);
+        phone.WaitUntil(() => Hub.Player!.Position.X >= Tower.Node.Position.X - 0.5f, 15);
+        phone.Player.Release();
+        Assert.True(button.Interactable);
+        var from = Board;
+        phone.Player.Click(button.Node);
+        phone.Wait(1.1);
+        Assert.Equal(from + 0.2f, Board, 3);
+
+        // Presses until it lights; then the button goes back to its own work, idle while no point is in reach.
+        for (var press = 0; press < 8 && Hub.Boss!.ActiveInTree; press++)
+        {
+            phone.Player.Click(button.Node);
+            phone.Wait(1.1);
+        }
+
+        Assert.False(Hub.Boss!.ActiveInTree);
+        Assert.True(Tower.activeLight!.ActiveInTree);
+        Assert.False(button.Interactable);
+        phone.Shot("tower-court-lit-phone");
     }
 }

@@ -11,6 +11,15 @@ public partial class CameraManger
 
     public Touch oldTouch2;
 
+    /// <summary>Development controls: the field of view grows or shrinks by so much, within its limits.</summary>
+    public void CameraMagnify(int index)
+    {
+        if (Lens is { } lens)
+        {
+            lens.FieldOfView = Math.Clamp(lens.FieldOfView + index, MinfieldOfView, MaxfieldOfView);
+        }
+    }
+
     /// <summary>Development controls: a pinch or the wheel zooms.</summary>
     public void MagnifyManager()
     {
