@@ -131,7 +131,23 @@ public sealed class EarnedInPlayTests
         game.Step(3);
         var people = new ChapterThreeMarketPeople(game, walk);
         people.Meet("201400");
-        people.Ask("您那本簿子……");
+        game.Player.Click(Counter.Panel.ChatBut!);
+        game.Step(2);
+        game.Player.ClickText("您那本簿子……");
+        for (var line = 0; !game.Player.Sees("她翻到母亲那一行。墨早就干了。"); line++)
+        {
+            Assert.True(line < 8, "Her mother's line is not read.");
+            game.Player.Click(game.Canvas.talkingPanle!.Find("TalkingBk") ?? game.Canvas.talkingPanle!);
+            game.Wait(0.5);
+        }
+
+        game.Wait(1.5);
+        game.Player.AssertTextsFit();
+        game.Shot("achievement-ledger");
+        walk.PlayOut();
+        game.WaitUntil(() => Counter.Panel.ChatPanel is { ActiveInTree: true }, 3);
+        game.Player.ClickText("返回");
+        game.Step(2);
         Assert.True(Current.HasFinished("572", "0"));
         people.Quit();
     }
