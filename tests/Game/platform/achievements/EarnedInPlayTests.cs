@@ -71,6 +71,12 @@ public sealed class EarnedInPlayTests
 
         QuitAndContinue(game);
         Assert.All(ids, id => Assert.Single(Reported(game), id));
+        if (numbers.Contains(7))
+        {
+            // Started again from the save before the catch, the save no longer tells of it; the service does.
+            Assert.False(Current.Save.isKilledByCY);
+        }
+
         if (numbers.Contains(6))
         {
             // The desktop continues a game in the difficulty it was left in.
