@@ -260,7 +260,7 @@ public sealed class ChapterTwoHubChain(TestGame game)
         In("2_26");
         walk.Use("395");
         game.WaitUntil(() => Current.Save.chacpter == "3" && Hub.CurrentSceneName() == "Scene_3_0");
-        Assert.True(Current.HasFinished("395", "1"));
+        Assert.True(Current.HasFinished("395", "0"));
     }
 
     /// <summary>Steers the lamp onto a point of the dark view, clicks it and plays out what it says.</summary>

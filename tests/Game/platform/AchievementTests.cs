@@ -64,9 +64,22 @@ public class AchievementTests
         Assert.Equal(signedIn, services.Calls.Contains("achievements: show"));
     }
 
-    private PlatformHost Play(Platform platform, string save)
+    [Fact]
+    public void TheLocalServiceHoldsWhatItWasToldAtTheNextSignIn()
     {
-        var host = new PlatformHost(platform, null, services);
+        var local = new LocalServices();
+        using var host = Play(Platform.IPhone, "{'isKilledByCY': true}", local);
+        Assert.Equal(["story_achievements_7"], local.Unlocked);
+
+        var again = new Node("Again").Add<IOSAchievements>();
+        host.Step(2);
+        Assert.Equal(["story_achievements_7"], again.GetAchievements);
+        Assert.Equal(["story_achievements_7"], local.Unlocked);
+    }
+
+    private PlatformHost Play(Platform platform, string save, LocalServices? outside = null)
+    {
+        var host = new PlatformHost(platform, null, outside ?? services);
         new Node("Achievements").Add<IOSAchievements>();
         host.Step();
         var json = JsonElement.Parse(save.Replace('\'', '"'));

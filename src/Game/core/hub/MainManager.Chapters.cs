@@ -75,8 +75,6 @@ public partial class MainManager
         {
             AttachCurrencyLines(save);
         }
-
-        SetStoryDifficulty();
     }
 
     /// <summary>The first template of the loaded chapter with this name; null when there is none.</summary>
@@ -130,7 +128,7 @@ public partial class MainManager
 
     private static void SetStoryDifficulty()
     {
-        // The desktop plays the story difficulty until its chooser says otherwise.
+        // The desktop starts a game in the story difficulty; its chooser may change that, and loads keep it.
         if (App.IsWindows && DataManager.Instance.save is { } save)
         {
             save.difficulty = ConstPara.difficultyMode.juqing;

@@ -34,7 +34,8 @@ public sealed partial class SaveModle
         extendSceneIDs = saved.Texts("extendSceneIDs");
         sceneType = saved.Choice<ConstPara.GameMode>("sceneType");
         controllerMode = saved.Choice<ConstPara.ControllerMode>("controllerMode", ConstPara.ControllerMode.hor);
-        difficulty = saved.Choice<ConstPara.difficultyMode>("difficulty", ConstPara.difficultyMode.chenjin);
+        // The desktop plays the story difficulty until its chooser says otherwise, and a continued game keeps the choice.
+        difficulty = saved.Choice<ConstPara.difficultyMode>("difficulty", App.IsWindows ? ConstPara.difficultyMode.juqing : ConstPara.difficultyMode.chenjin);
         weatherData = saved.Text("weatherData");
         camEffect = saved.Text("camEffect", "0");
         BGM = saved.Text("BGM", "Ambient_1");

@@ -1,6 +1,6 @@
 namespace Lampkeeper.Game;
 
-/// <summary>Reports each achievement to the platform once, as soon as the save has earned it. Only the iPhone has the service.</summary>
+/// <summary>Reports each achievement to the platform once, as soon as the save has earned it. The iPhone has the service; the desktop editor checks them too.</summary>
 public sealed class IOSAchievements : Component
 {
     private const double Complete = 100;
@@ -48,7 +48,7 @@ public sealed class IOSAchievements : Component
 
     public void SetAchievement(List<string> list)
     {
-        if (App.Platform is not (Platform.IPhone or Platform.Editor))
+        if (!IsChecked || !Current.HasSave)
         {
             return;
         }
@@ -64,11 +64,14 @@ public sealed class IOSAchievements : Component
         }
     }
 
+    private static bool IsChecked => App.Platform is Platform.IPhone or Platform.Editor;
+
     protected override void OnWake() => instance = this;
 
+    // Signs in where the achievements are checked: on the iPhone, and in the desktop editor that stands in for it.
     protected override void OnStart()
     {
-        if (App.Platform == Platform.IPhone)
+        if (IsChecked)
         {
             HandleAuthenticated(Outside.Achievements.IsSignedIn);
         }

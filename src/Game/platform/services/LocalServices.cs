@@ -4,6 +4,8 @@ namespace Lampkeeper.Game;
 public class LocalServices
     : IAccountService, IComplianceService, IAnalyticsService, IPermissionService, IAchievementService, IActivityService
 {
+    private readonly List<string> unlocked = [];
+
     public event Action<StartUpResult, string>? Reported;
 
     /// <summary>The player who is logged in.</summary>
@@ -51,15 +53,23 @@ public class LocalServices
 
     public void Request(string permission) => Note($"permissions: request {permission}");
 
+    /// <summary>The achievements reported complete, which a later sign-in finds held.</summary>
+    public IReadOnlyCollection<string> Unlocked => unlocked;
+
     public virtual void LoadAchievements(Action<IReadOnlyList<string>> loaded)
     {
         Note("achievements: load");
-        loaded([]);
+        loaded([.. unlocked]);
     }
 
     public virtual void ReportProgress(string id, double percent, Action<bool> reported)
     {
         Note(FormattableString.Invariant($"achievements: report {id} {percent}"));
+        if (percent >= 100 && !unlocked.Contains(id))
+        {
+            unlocked.Add(id);
+        }
+
         reported(true);
     }
 
