@@ -146,6 +146,12 @@ public sealed class SteelyardTests : IDisposable
         Assert.True(Yard.Node.Find("HUD/Skip")!.ActiveInTree);
         play.Dispose();
 
+        // An entry naming no herb is dropped alone; the herb beside it is still in the packet.
+        Open(save: """{"finishedYaoFang":"999*10%109*10"}""");
+        Assert.Equal(["109"], Packed.Keys);
+        Assert.Equal("109", Yard.CartridgeBag!.Children[0].Get<YaoCaiData>().Tid);
+        game!.Dispose();
+
         Open("""{"finishedSmallGame":["23"]}""", """{"finishedYaoFang":"107*30%109*10%115*20"}""");
         Assert.Empty(Packed);
         Assert.False(Yard.Node.Find("HUD/Skip")!.ActiveInTree);
