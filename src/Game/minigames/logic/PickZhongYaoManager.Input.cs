@@ -26,6 +26,13 @@ public sealed partial class PickZhongYaoManager
     {
         if (PointerOverUi())
         {
+            // A herb let go over a panel goes back where it came from, rather than hang there until the next drag.
+            if (tempObj != null && Released())
+            {
+                oldObj?.SetActive(true);
+                EndDrag();
+            }
+
             return;
         }
 

@@ -73,6 +73,23 @@ public sealed class BalanceTests : IDisposable
     }
 
     [Fact]
+    public void AWeightLetGoOverTheControlsGoesHomeAndCanBeWeighedAfter()
+    {
+        var play = Open();
+        var weight = WeighGameManager.Weights(Scale.LeftBank)[0];
+        play.Player.Hold(weight.Node);
+        play.Player.MoveTo(Scale.Node.Find("HUD/Back")!);
+        play.Player.Release();
+        play.Step(2);
+        Assert.Null(Scale.tempObj);
+        Assert.Same(Scale.LeftBank, weight.Node.Parent);
+        Assert.True(weight.Node.Get<Collider>().Enabled);
+
+        Put(weight, Scale.BalanceLeft!);
+        Assert.Same(Scale.BalanceLeft, weight.Node.Parent);
+    }
+
+    [Fact]
     public void APressWithAnEmptyPanSpendsNoWeighingAFourthWeightIsRefusedAndTheFourthWeighingIsNone()
     {
         var play = Open();

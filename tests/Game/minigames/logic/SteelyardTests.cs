@@ -103,6 +103,28 @@ public sealed class SteelyardTests : IDisposable
     }
 
     [Fact]
+    public void AHerbLetGoOverTheControlsGoesBackToThePanAndCanBePackedAfter()
+    {
+        var play = Open();
+        Use("107", 1);
+        CloseBackpack();
+        play.Player.Hold(Reach.CentreOf(Yard.YaoCai!));
+        play.Player.MoveTo(Input.Pointer + new Vector2(-40, 0), 0.1);
+        Assert.NotNull(Yard.tempObj);
+        play.Player.MoveTo(Yard.Node.Find("HUD/Back")!);
+        Assert.True(MainManager.UITest(Input.Pointer));
+        play.Player.Release();
+        play.Step(2);
+        Assert.Null(Yard.tempObj);
+        Assert.Null(Yard.Node.Find("DraggedHerb"));
+        Assert.True(Yard.YaoCai!.Active);
+        Assert.Equal("107", Pan.Tid);
+
+        Pack();
+        Assert.Equal("10", Packed["107"]);
+    }
+
+    [Fact]
     public void AWrongPacketBringsTheGhostEmptiesThePacketAndMakesTheWayOutDeath()
     {
         var play = Open();
