@@ -21,9 +21,9 @@ public sealed class SteelyardTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("23");
 
-    private TestGame Open(string player = Herbs, string save = "{}")
+    private TestGame Open(string player = Herbs, string save = "{}", Platform platform = Platform.Windows)
     {
-        game = SavedGame.Continue("2", "2_38", ConstPara.GameMode.firstPerson, save, player);
+        game = SavedGame.Continue("2", "2_38", ConstPara.GameMode.firstPerson, save, player, platform);
         game.WaitUntil(() => PickZhongYaoManager.instance is { Node.ActiveInTree: true });
         game.Step(2);
         return game;
@@ -122,6 +122,25 @@ public sealed class SteelyardTests : IDisposable
 
         Pack();
         Assert.Equal("10", Packed["107"]);
+    }
+
+    [Fact]
+    public void OnAPhoneTheHerbRidesAboveTheFingerAndLandsWhereItRides()
+    {
+        var play = Open(save: """{"finishedYaoFang":"107*10"}""", platform: Platform.Android);
+        var lift = new Vector2(0, ConstPara.instance().TouchSkewingSpeed * Screen.Height);
+        var slot = Yard.CartridgeBag!.Children[0];
+        var pan = Yard.YaoCai!.Position;
+        play.Player.Hold(Reach.CentreOf(slot));
+        play.Player.MoveTo(Input.Pointer + new Vector2(-10, 0), 0.1);
+        play.Player.MoveTo(Camera.Main.WorldToScreen(pan).XY() - lift);
+        play.Step(2);
+        Assert.Equal(pan.X, Yard.tempObj!.Position.X, 0.05f);
+        Assert.Equal(pan.Y, Yard.tempObj.Position.Y, 0.05f);
+        play.Player.Release();
+        play.Step(2);
+        Assert.Equal("107", Pan.Tid);
+        Assert.Empty(Packed);
     }
 
     [Fact]
