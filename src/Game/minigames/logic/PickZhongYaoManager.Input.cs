@@ -4,6 +4,7 @@ namespace Lampkeeper.Game;
 public sealed partial class PickZhongYaoManager
 {
     private const float CopyScale = 0.8f;
+    private const float TouchCopyScale = 1.2f;
     private const int CopyOrder = 5;
 
     private static readonly Color Dim = Color.Grey(0.3f);
@@ -17,15 +18,27 @@ public sealed partial class PickZhongYaoManager
 
     private static bool Released() => App.IsPhone ? Input.Touches is [{ Phase: TouchPhase.Ended }, ..] : Input.Released();
 
-    private static Vector3 DropPoint => Camera.Main.ScreenToWorld(PrimaryPosition) with { Z = 0 };
+    /// <summary>Where the copy is carried and dropped: the pointer, or on a phone a fifth of the screen above the finger, so that it shows.</summary>
+    private static Vector2 DropScreenPoint => App.IsPhone ? DragCopy.Raised(PrimaryPosition) : PrimaryPosition;
+
+    private static Vector3 DropPoint => Camera.Main.ScreenToWorld(DropScreenPoint) with { Z = 0 };
 
     private static Collider? HitAtPointer() => Physics.PickOnScreen(PrimaryPosition);
+
+    private static Collider? HitAtDropPoint() => Physics.PickOnScreen(DropScreenPoint);
 
     /// <summary>The input step: a press picks a holder or moves a coin; a hold drags a copy; a release drops it.</summary>
     public void ZhongYaoMove()
     {
         if (PointerOverUi())
         {
+            // A herb let go over a panel goes back where it came from, rather than hang there until the next drag.
+            if (tempObj != null && Released())
+            {
+                oldObj?.SetActive(true);
+                EndDrag();
+            }
+
             return;
         }
 
@@ -72,7 +85,7 @@ public sealed partial class PickZhongYaoManager
         }
 
         tempObj.Position = DropPoint;
-        tempObj.TryGet<Sprite>()?.Color = HitAtPointer() != null ? Color.White : Dim;
+        tempObj.TryGet<Sprite>()?.Color = HitAtDropPoint() != null ? Color.White : Dim;
     }
 
     /// <summary>A coin from the desk goes onto the tray, or from the tray back onto the desk, and the beam weighs again.</summary>
@@ -94,7 +107,7 @@ public sealed partial class PickZhongYaoManager
         var copy = from.Clone(Node);
         copy.Name = "DraggedHerb";
         copy.Position = DropPoint;
-        copy.LocalScale = from.WorldScale * CopyScale;
+        copy.LocalScale = from.WorldScale * (App.IsPhone ? TouchCopyScale : CopyScale);
         if (copy.TryGet<Sprite>() is { } sprite)
         {
             sprite.Color = Dim;
@@ -115,7 +128,7 @@ public sealed partial class PickZhongYaoManager
     {
         var source = oldObj!.Get<YaoCaiData>();
         var herb = tempObj!.Get<YaoCaiData>();
-        var hit = HitAtPointer()?.Node;
+        var hit = HitAtDropPoint()?.Node;
         switch (hit)
         {
             case { Name: "Flotsam" }:

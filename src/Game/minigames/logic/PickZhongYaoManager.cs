@@ -175,6 +175,16 @@ public sealed partial class PickZhongYaoManager : MiniGame
         var k = 0;
         foreach (var (tid, weight) in Record.ToList())
         {
+            Log.Info(tid + "   " + weight);
+
+            // A bad entry is dropped alone: the rest of the packet is still the player's.
+            if (string.IsNullOrEmpty(tid) || string.IsNullOrEmpty(weight))
+            {
+                Log.Info("值为空");
+                Record.Remove(tid);
+                continue;
+            }
+
             if (k >= slots.Count || Dose(tid) == null || !Numbers.TryFloat(weight, out var grams))
             {
                 Log.Info("错误信息：" + tid + "  " + weight);
@@ -183,6 +193,7 @@ public sealed partial class PickZhongYaoManager : MiniGame
             }
 
             Fill(slots[k++], tid, grams);
+            Log.Info("读取信息：" + tid + "  " + weight);
         }
     }
 

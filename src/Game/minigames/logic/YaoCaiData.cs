@@ -15,6 +15,4 @@ public sealed class YaoCaiData : Component
     public bool IsEmpty => Tid == null;
 
     public void Clear() => (Tid, Ratio, Weight) = (null, 0, 0);
-
-    public void Take(YaoCaiData from) => (Tid, Ratio, Weight) = (from.Tid, from.Ratio, from.Weight);
 }

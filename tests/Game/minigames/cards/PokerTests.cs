@@ -166,6 +166,27 @@ public sealed class PokerTests : IDisposable
         Assert.False(Shows("GetCard"));
     }
 
+    [Fact]
+    public void ARaiseBelowTheStakeIsRefusedWithThePanelOpenAndOneEqualToItLeavesTheStake()
+    {
+        var play = Open("4", 1000, seed: 5);
+        Press("BasicsCard");
+        Press("GetCard");
+        var (stake, purse) = (Table.CallJetton, Dao);
+        Press("BottomPour");
+        Press("ConfirmValue");
+        Assert.True(play.Player.Sees(Current.Text("1822") + Numbers.Text(stake)));
+        Assert.True(Shows("ConfirmValue"));
+        Assert.Equal(purse, Dao);
+
+        Press("Chip5");
+        Assert.Equal(Numbers.Text(stake), Table.BottomPourText!.Value);
+        Press("ConfirmValue");
+        Assert.False(Shows("ConfirmValue"));
+        Assert.Equal(stake, Table.CallJetton);
+        Assert.Equal(purse - stake, Dao);
+    }
+
     [Theory]
     [InlineData(11)]
     [InlineData(12)]

@@ -15,9 +15,9 @@ public sealed class TiltMazeTests : IDisposable
 
     private static Node Tier(int tier) => Maze.Maze!.Find($"Migong/Tier{tier}")!;
 
-    private TestGame Open(string solved = "[]", string save = "{}")
+    private TestGame Open(string solved = "[]", string save = "{}", Platform platform = Platform.Windows)
     {
-        game = SavedGame.Continue("1", "1_37", ConstPara.GameMode.firstPerson, save, $$"""{"finishedSmallGame":{{solved}}}""");
+        game = SavedGame.Continue("1", "1_37", ConstPara.GameMode.firstPerson, save, $$"""{"finishedSmallGame":{{solved}}}""", platform);
         game.WaitUntil(() => BallanceManager.instance is { Node.ActiveInTree: true });
         game.Step(2);
         return game;
@@ -142,6 +142,35 @@ public sealed class TiltMazeTests : IDisposable
         Assert.Equal(9.7f, Maze.Clamp(10 - 0.3f), 3);
         Assert.Equal(15, Maze.Clamp(20), 3);
         Assert.Equal(345, Maze.Clamp(-20), 3);
+    }
+
+    [Fact]
+    public void OnAPhoneEachMovedFrameOfADragTiltsTheBoxAStepUntilItIsFifteenDegreesFromLevel()
+    {
+        var play = Open(platform: Platform.Android);
+        play.WaitUntil(() => Maze.isCanMove, 5);
+        float Z() => Euler.Wrap(Maze.Maze!.LocalAngles.Z);
+        float X() => Euler.Wrap(Maze.Maze!.LocalAngles.X);
+        var (sideways, upDown) = (Maze.RotIndex * 0.03f, Maze.RotIndex * 0.05f);
+
+        // One moved frame to the right lowers the tilt a step; holding still tilts no further.
+        var centre = Screen.Centre;
+        play.Player.Hold(centre);
+        play.Player.MoveTo(centre + new Vector2(10, 0), 1.0 / Time.FramesPerSecond);
+        Assert.Equal(360 - MathF.Min(sideways, 15), Z(), 0.05f);
+        play.Step(10);
+        Assert.Equal(360 - MathF.Min(sideways, 15), Z(), 0.05f);
+
+        // However far the finger goes, the box stops fifteen degrees from level.
+        play.Player.MoveTo(centre + new Vector2(700, 0), 60.0 / Time.FramesPerSecond);
+        Assert.Equal(345, Z(), 0.05f);
+        play.Player.Release();
+
+        // Up and down lean it about the other axis.
+        play.Player.Hold(centre);
+        play.Player.MoveTo(centre + new Vector2(0, 10), 1.0 / Time.FramesPerSecond);
+        play.Player.Release();
+        Assert.Equal(MathF.Min(upDown, 15), X(), 0.05f);
     }
 
     [Fact]

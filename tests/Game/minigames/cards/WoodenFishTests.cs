@@ -19,9 +19,10 @@ public sealed class WoodenFishTests : IDisposable
 
     private static List<Node> Markers => World.FindAllTagged("ItemIns");
 
-    private TestGame Open(string player = WithFish, string scene = "0_30", ConstPara.GameMode mode = ConstPara.GameMode.firstPerson)
+    private TestGame Open(
+        string player = WithFish, string scene = "0_30", ConstPara.GameMode mode = ConstPara.GameMode.firstPerson, Platform platform = Platform.Windows)
     {
-        game = SavedGame.Continue(scene[..1], scene, mode, "{}", player);
+        game = SavedGame.Continue(scene[..1], scene, mode, "{}", player, platform);
         game.Step(10);
         return game;
     }
@@ -129,6 +130,24 @@ public sealed class WoodenFishTests : IDisposable
         Assert.Equal("1:0", Button.Find("Time")!.Get<Text>().Value);
         play.Wait(1.1);
         Assert.Equal("0:59", Button.Find("Time")!.Get<Text>().Value);
+    }
+
+    [Fact]
+    public void OnAPhoneTheCooldownIsFourMinutesAndTheAdvertButtonEndsIt()
+    {
+        var play = Open(platform: Platform.Android);
+        Assert.True(Button.Find("Advert")!.ActiveInTree);
+        play.Player.Click(Button);
+        KnockOnTheBeat();
+        Assert.Equal(240, Cooldown);
+        Assert.Equal("4:0", Button.Find("Time")!.Get<Text>().Value);
+
+        play.Player.Click(Button.Find("Advert")!);
+        play.Wait(6);
+        Assert.Equal(0, Cooldown);
+        Assert.False(Button.Find("Time")!.ActiveInTree);
+        play.Player.Click(Button);
+        Assert.True(Panel.IsOpen);
     }
 
     [Theory]

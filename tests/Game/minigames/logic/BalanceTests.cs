@@ -16,9 +16,9 @@ public sealed class BalanceTests : IDisposable
 
     private static List<Weight> OnBanks => [.. WeighGameManager.Weights(Scale.LeftBank), .. WeighGameManager.Weights(Scale.RightBank)];
 
-    private TestGame Open(string solved = "[]")
+    private TestGame Open(string solved = "[]", Platform platform = Platform.Windows)
     {
-        game = CloseUp.Open("1", "1_39", solved, () => WeighGameManager.instance is { Node.ActiveInTree: true });
+        game = CloseUp.Open("1", "1_39", solved, () => WeighGameManager.instance is { Node.ActiveInTree: true }, platform);
         game.Wait(1.2);
         return game;
     }
@@ -70,6 +70,37 @@ public sealed class BalanceTests : IDisposable
         play.Wait(0.5);
         play.Shot("balance-solved");
         Assert.True(Scale.isEnd);
+    }
+
+    [Fact]
+    public void AWeightLetGoOverTheControlsGoesHomeAndCanBeWeighedAfter()
+    {
+        var play = Open();
+        var weight = WeighGameManager.Weights(Scale.LeftBank)[0];
+        play.Player.Hold(weight.Node);
+        play.Player.MoveTo(Scale.Node.Find("HUD/Back")!);
+        play.Player.Release();
+        play.Step(2);
+        Assert.Null(Scale.tempObj);
+        Assert.Same(Scale.LeftBank, weight.Node.Parent);
+        Assert.True(weight.Node.Get<Collider>().Enabled);
+
+        Put(weight, Scale.BalanceLeft!);
+        Assert.Same(Scale.BalanceLeft, weight.Node.Parent);
+    }
+
+    [Fact]
+    public void OnAPhoneTheWeightRidesAboveTheFingerAndLandsWhereItRides()
+    {
+        var play = Open(platform: Platform.Android);
+        var weight = WeighGameManager.Weights(Scale.LeftBank)[0];
+        play.Player.Hold(weight.Node);
+        play.Player.MoveTo(Reach.CentreOf(Scale.BalanceLeft!) - new Vector2(0, 100));
+        play.Step(2);
+        Assert.True(weight.Node.Position.Y > Camera.Main.ScreenToWorld(Input.Pointer).Y);
+        play.Player.Release();
+        play.Step(2);
+        Assert.Same(Scale.BalanceLeft, weight.Node.Parent);
     }
 
     [Fact]

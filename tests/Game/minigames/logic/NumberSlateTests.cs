@@ -128,10 +128,10 @@ public sealed class NumberSlateTests : IDisposable
         var block = Reach.CentreOf(Block(6).Node);
         var square = Reach.CentreOf(Squares[2].Node);
         Slide(block, block + new Vector2(10, 0));
-        Slide(block + new Vector2(10, 0), square + lift);
+        Slide(block + new Vector2(10, 0), square - lift);
         Assert.Equal(Squares[2].Node.Position.X, Slate.Drag.tempObj!.Position.X, 0.05f);
         Assert.Equal(Squares[2].Node.Position.Y, Slate.Drag.tempObj.Position.Y, 0.05f);
-        game.Host.Input.SetFinger(0, false, square + lift);
+        game.Host.Input.SetFinger(0, false, square - lift);
         game.Step(2);
         Assert.Equal(6, Squares[2].id);
         Assert.Null(Slate.Drag.tempObj);

@@ -33,7 +33,7 @@ internal static class ShadowPlay
     {
         static float Off(float angle, float to) => MathF.Abs(Euler.Difference(angle, to));
         var upwards = Euler.Difference(0, target.X) > 0;
-        DragUntil(game, new(0, upwards ? -400 : 400), () => Off(Angles(model).X, target.X) < 2);
+        DragUntil(game, new(0, upwards ? 400 : -400), () => Off(Angles(model).X, target.X) < 2);
         var rightwards = Euler.Difference(0, target.Z) > 0;
         DragUntil(game, new(rightwards ? 400 : -400, 0), () => false);
         Assert.False(Shadows.isRot);

@@ -96,6 +96,21 @@ public sealed class SpotlightTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstMotifChargesRightAfterEntryAndTheSameMotifChargesAgainInANewColour()
+    {
+        var play = Open();
+        Gauze("74");
+        HoldOn(Bat, 3.2);
+        Assert.Equal(Lamp.redSpotLightPos[Bat], Lamp.PlayerPos[0]);
+
+        // The light still rests on the bat when the green gauze goes on.
+        Gauze("76");
+        HoldOn(Bat, 3.2);
+        Assert.Equal(Lamp.greenSpotLightPos[Bat], Lamp.PlayerPos[1]);
+        Assert.Equal(Lamp.EyeColors[2], Lamp.Eyes[Bat].Get<Sprite>().Color);
+    }
+
+    [Fact]
     public void AWrongChoiceDoesNotWinAndAPlainLightChargesNothing()
     {
         var play = Open();

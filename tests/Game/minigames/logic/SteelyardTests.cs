@@ -21,9 +21,9 @@ public sealed class SteelyardTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("23");
 
-    private TestGame Open(string player = Herbs, string save = "{}")
+    private TestGame Open(string player = Herbs, string save = "{}", Platform platform = Platform.Windows)
     {
-        game = SavedGame.Continue("2", "2_38", ConstPara.GameMode.firstPerson, save, player);
+        game = SavedGame.Continue("2", "2_38", ConstPara.GameMode.firstPerson, save, player, platform);
         game.WaitUntil(() => PickZhongYaoManager.instance is { Node.ActiveInTree: true });
         game.Step(2);
         return game;
@@ -103,6 +103,47 @@ public sealed class SteelyardTests : IDisposable
     }
 
     [Fact]
+    public void AHerbLetGoOverTheControlsGoesBackToThePanAndCanBePackedAfter()
+    {
+        var play = Open();
+        Use("107", 1);
+        CloseBackpack();
+        play.Player.Hold(Reach.CentreOf(Yard.YaoCai!));
+        play.Player.MoveTo(Input.Pointer + new Vector2(-40, 0), 0.1);
+        Assert.NotNull(Yard.tempObj);
+        play.Player.MoveTo(Yard.Node.Find("HUD/Back")!);
+        Assert.True(MainManager.UITest(Input.Pointer));
+        play.Player.Release();
+        play.Step(2);
+        Assert.Null(Yard.tempObj);
+        Assert.Null(Yard.Node.Find("DraggedHerb"));
+        Assert.True(Yard.YaoCai!.Active);
+        Assert.Equal("107", Pan.Tid);
+
+        Pack();
+        Assert.Equal("10", Packed["107"]);
+    }
+
+    [Fact]
+    public void OnAPhoneTheHerbRidesAboveTheFingerAndLandsWhereItRides()
+    {
+        var play = Open(save: """{"finishedYaoFang":"107*10"}""", platform: Platform.Android);
+        var lift = new Vector2(0, ConstPara.instance().TouchSkewingSpeed * Screen.Height);
+        var slot = Yard.CartridgeBag!.Children[0];
+        var pan = Yard.YaoCai!.Position;
+        play.Player.Hold(Reach.CentreOf(slot));
+        play.Player.MoveTo(Input.Pointer + new Vector2(-10, 0), 0.1);
+        play.Player.MoveTo(Camera.Main.WorldToScreen(pan).XY() - lift);
+        play.Step(2);
+        Assert.Equal(pan.X, Yard.tempObj!.Position.X, 0.05f);
+        Assert.Equal(pan.Y, Yard.tempObj.Position.Y, 0.05f);
+        play.Player.Release();
+        play.Step(2);
+        Assert.Equal("107", Pan.Tid);
+        Assert.Empty(Packed);
+    }
+
+    [Fact]
     public void AWrongPacketBringsTheGhostEmptiesThePacketAndMakesTheWayOutDeath()
     {
         var play = Open();
@@ -145,6 +186,12 @@ public sealed class SteelyardTests : IDisposable
         Assert.Equal(30, Yard.CartridgeBag.Children[0].Get<YaoCaiData>().Weight);
         Assert.True(Yard.Node.Find("HUD/Skip")!.ActiveInTree);
         play.Dispose();
+
+        // An entry naming no herb is dropped alone; the herb beside it is still in the packet.
+        Open(save: """{"finishedYaoFang":"999*10%109*10"}""");
+        Assert.Equal(["109"], Packed.Keys);
+        Assert.Equal("109", Yard.CartridgeBag!.Children[0].Get<YaoCaiData>().Tid);
+        game!.Dispose();
 
         Open("""{"finishedSmallGame":["23"]}""", """{"finishedYaoFang":"107*30%109*10%115*20"}""");
         Assert.Empty(Packed);

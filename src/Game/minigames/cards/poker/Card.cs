@@ -23,8 +23,6 @@ public sealed class Card : Component
     /// <summary>Rank pictures, for ranks 2 to 14.</summary>
     public List<Picture> numberIcons = [];
 
-    public bool FaceUp => BK?.Active == true;
-
     public void NumberChange()
     {
         if (flower?.TryGet<Sprite>() is { } suit && (int)card.flower < flowerIcons.Count)

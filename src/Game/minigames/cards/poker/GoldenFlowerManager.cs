@@ -109,8 +109,6 @@ public sealed partial class GoldenFlowerManager : MiniGame
 
     public List<CardPlayer> NpcSeats => NPCs.ConvertAll(seat => seat.Get<CardPlayer>());
 
-    public int Ante => BasicsJetton;
-
     public static string Chapter => Current.HasSave ? Current.Save.chacpter : "";
 
     /// <summary>In chapter 3 the hand is played once; after that the table only shows that it is done.</summary>

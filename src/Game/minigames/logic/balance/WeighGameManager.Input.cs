@@ -29,8 +29,21 @@ public sealed partial class WeighGameManager
     /// <summary>The input step, once a frame: press, drag and release.</summary>
     public void WeightGameManager()
     {
-        if (PointerOverUi() || !(App.IsWindows || App.IsPhone))
+        if (!(App.IsWindows || App.IsPhone))
         {
+            return;
+        }
+
+        if (PointerOverUi())
+        {
+            // A weight let go over a panel goes home, as if dropped on nothing, rather than hang there with its collider off.
+            if (tempObj != null && Released())
+            {
+                TypeToWeighPos(tempObj.Get<Weight>());
+                LevelWhenEmpty();
+                EndDrag();
+            }
+
             return;
         }
 

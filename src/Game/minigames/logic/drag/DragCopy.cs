@@ -68,8 +68,8 @@ public sealed class DragCopy(DragCopy.Rules rules)
         (tempObj, oldObj, isCanMove, moveTocID) = (null, null, false, -1);
     }
 
-    /// <summary>The screen point a finger carries the copy at: a fifth of the screen above it.</summary>
-    public static Vector2 Raised(Vector2 finger) => finger - new Vector2(0, ConstPara.instance().TouchSkewingSpeed * Screen.Height);
+    /// <summary>The screen point a finger carries the copy at: a fifth of the screen above it (the screen's y grows upwards).</summary>
+    public static Vector2 Raised(Vector2 finger) => finger + new Vector2(0, ConstPara.instance().TouchSkewingSpeed * Screen.Height);
 
     private static Collider? HitAt(Vector2 screen) => Physics.PickOnScreen(screen);
 

@@ -63,7 +63,8 @@ public sealed class GetInstantResultsManager : MiniGame
 
     public int SpotLightPosIndex;
 
-    public int SpotIndex;
+    /// <summary>The mark charging or charged last in this colour, which resting on again does not charge; -1 for none.</summary>
+    public int SpotIndex = -1;
 
     public Tween? ColorValueChange;
 
@@ -100,6 +101,9 @@ public sealed class GetInstantResultsManager : MiniGame
 
         index = k;
         SpotLightPosIndex = -1;
+
+        // A new colour has charged nothing yet: the mark under the light is a fresh one.
+        SpotIndex = -1;
         ShowLitPrints();
     }
 

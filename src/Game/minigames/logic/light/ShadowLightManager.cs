@@ -62,8 +62,8 @@ public sealed class ShadowLightManager : MiniGame
             return;
         }
 
-        // The screen's y grows downwards; a drag up turns the model's top away.
-        var (dx, dy) = (PrimaryPosition.X - InputStartPOS.X, InputStartPOS.Y - PrimaryPosition.Y);
+        // The screen's y grows upwards: a drag up turns the model forwards about its x axis, a drag right about its z.
+        var (dx, dy) = (PrimaryPosition.X - InputStartPOS.X, PrimaryPosition.Y - InputStartPOS.Y);
         model.LocalRotation *= Euler.ToRotation(new(dy * TurnPerPixel, 0, dx * TurnPerPixel));
         GameJudge();
     }

@@ -92,21 +92,11 @@ public sealed partial class BallanceManager : MiniGame
     private bool outOfBox;
     private Quaternion? oriCamRotation;
 
-    public ConstPara.smallGame GameId => Id;
-
     /// <summary>The ball's position in the box's frame.</summary>
     public Vector3 BallAt => Ballance?.LocalPosition ?? Vector3.Zero;
 
     /// <summary>The ball's cell on its tier.</summary>
     public (int Column, int Row) BallCell => layers.Count == 0 ? (0, 0) : layers[Math.Min(Tier, layers.Count - 1)].CellAt(BallAt.X, BallAt.Z);
-
-    /// <summary>Where a cell of a tier lies on the screen, for a player aiming at it.</summary>
-    public Vector2 ScreenOf(int tier, int column, int row)
-    {
-        var centre = layers[tier].Centre(column, row);
-        var local = new Vector3(centre.X, FloorY(tier), centre.Y);
-        return Camera.Main.WorldToScreen(Vector3.Transform(local, Maze!.WorldMatrix)).XY();
-    }
 
     protected override void OnWake()
     {
