@@ -1,7 +1,9 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 using Lampkeeper.Tests.Interface;
+using Lampkeeper.Tests.MiniGames.CardsSkill;
 using Lampkeeper.Tests.MiniGames.Logic;
+using Xunit.Abstractions;
 
 namespace Lampkeeper.Tests.Walkthroughs;
 
@@ -23,12 +25,7 @@ public sealed class ChapterThree : IDisposable
 
     private const string Slot = "第三折 · 鬼市";
 
-    /// <summary>
-    /// Steps whose last save leaves her elsewhere than she stood, or in the next act's slot, or inside a stall whose
-    /// continued close-up deals a new round before Back shows. Continued at the mural, Back leaves her at the shrine's
-    /// far left wall, past its road, where she cannot take it: that one is left out until it is mended.
-    /// </summary>
-    private static readonly string[] NotContinuedAfter = ["back to the stage", "the screen hung", "圈婆's rings", "小满's wheel", "石头's table", "the mural"];
+    private const string NextSlot = "第四折 · 归灯";
 
     private readonly TestGame game = SavedGame.Continue("3", "3_0", ConstPara.GameMode.hor, "{}", LaneEnd);
 
@@ -36,8 +33,11 @@ public sealed class ChapterThree : IDisposable
 
     private readonly ChapterThreeEndChain end;
 
-    public ChapterThree()
+    private readonly ITestOutputHelper output;
+
+    public ChapterThree(ITestOutputHelper output)
     {
+        this.output = output;
         market = new(game);
         end = new(game);
     }
@@ -82,6 +82,7 @@ public sealed class ChapterThree : IDisposable
             play();
         }
 
+        output.WriteLine($"The act took {Time.Unscaled / 60:0.0} minutes of game time.");
         Assert.True(Gate.InRoom("4_0"));
         Walk.AssertCleanLog(FairShelfReentered);
     }
@@ -94,10 +95,10 @@ public sealed class ChapterThree : IDisposable
         foreach (var (name, play) in Steps)
         {
             play();
-            if (!NotContinuedAfter.Contains(name) && Walk.Saved() != saved)
+            if (Walk.Saved() != saved)
             {
                 continued.Add(name);
-                Walk.QuitAndContinue(Slot);
+                Walk.QuitAndContinue(name == "the screen hung" ? NextSlot : Slot, name != "back to the stage", StallRound);
 
                 // A save made in a person's game continues in it, and Back gives her their panel again: she takes her leave.
                 if (Counter.Panel.DialoguePanel is { ActiveInTree: true })
@@ -110,6 +111,12 @@ public sealed class ChapterThree : IDisposable
                 {
                     Roads.LightTower();
                 }
+
+                // The lane's check point saved last on the way back, so she comes to in the lane and walks on.
+                if (name == "back to the stage" && Gate.InRoom("3_16"))
+                {
+                    Roads.Road("131690", "3_4");
+                }
             }
 
             saved = Walk.Saved();
@@ -118,8 +125,31 @@ public sealed class ChapterThree : IDisposable
         Assert.Contains("the arch", continued);
         Assert.Contains("老奎's drum", continued);
         Assert.Contains("the river lantern", continued);
+        Assert.Contains("the mural", continued);
+        Assert.Contains("圈婆's rings", continued);
+        Assert.Contains("the screen hung", continued);
+        output.WriteLine($"Continued after {continued.Count} steps: {string.Join(", ", continued)}");
         Assert.True(Gate.InRoom("4_0"));
         Walk.AssertCleanLog(FairShelfReentered);
+    }
+
+    /// <summary>
+    /// A stall's close-up continued deals a new free round with Back hidden until its last throw: she plays it out.
+    /// </summary>
+    private void StallRound()
+    {
+        switch (Hub.extendScenes[^1].Get<FirstPersonScene>().eid)
+        {
+            case "3_32":
+                new RingTossSolver(game).PlayRound();
+                break;
+            case "3_33":
+                new DartWheelSolver(game).PlayRound();
+                break;
+            case "3_34":
+                new PinballSolver(game).PlayRound();
+                break;
+        }
     }
 
     /// <summary>1. The brazier by the arch: what she burned for her father, who never touched it; 300 dao.</summary>
