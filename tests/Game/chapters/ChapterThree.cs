@@ -133,6 +133,26 @@ public sealed class ChapterThree : IDisposable
         Walk.AssertCleanLog(FairShelfReentered);
     }
 
+    [Fact]
+    public void Going_broke_first_the_brazier_still_pays_the_stake_and_the_screen()
+    {
+        var broke = new ChapterThreeBroke(game, Walk);
+        IEnumerable<(string Name, Action Play)> steps = Steps.SelectMany(step => step.Name switch
+        {
+            "崔三爷's table" => [("broke before the table", broke.BrokeBeforeTheTable), step],
+            "back to the arch's brazier" => [("broke before the shelf", broke.BrokeBeforeTheShelf)],
+            "the lantern and the screen bought" => [("the screen, then the lantern", broke.ScreenFirstThenTheLantern)],
+            _ => new[] { step },
+        });
+        foreach (var (_, play) in steps)
+        {
+            play();
+        }
+
+        Assert.True(Gate.InRoom("4_0"));
+        Walk.AssertCleanLog(FairShelfReentered);
+    }
+
     /// <summary>
     /// A stall's close-up continued deals a new free round with Back hidden until its last throw: she plays it out.
     /// </summary>
