@@ -153,6 +153,34 @@ public sealed class ChapterThree : IDisposable
         Walk.AssertCleanLog(FairShelfReentered);
     }
 
+    [Fact]
+    public void Caught_once_in_each_back_room_and_once_by_a_trap_and_starting_again_still_reaches_the_fourth_act()
+    {
+        var dangers = new ChapterThreeDangers(game, Walk);
+        IEnumerable<(string Name, Action Play)> steps = Steps.SelectMany(step => step.Name switch
+        {
+            "out behind the stage" => [step, ("hunted in the lane and the yard", () =>
+            {
+                Roads.Road("131790", "3_16");
+                dangers.HuntedIn("3_16");
+                Roads.Road("131691", "3_17");
+                dangers.HuntedIn("3_17");
+            })],
+            "the river lantern" => [step, ("hunted on the bank", () => dangers.HuntedIn("3_18"))],
+            "the mural" => [step, ("hunted in the shrine", () => dangers.HuntedIn("3_19"))],
+            _ => new[] { step },
+        });
+        foreach (var (_, play) in steps)
+        {
+            play();
+        }
+
+        Assert.Equal(["3_16", "3_17", "3_18", "3_19"], dangers.Caught.Order());
+        Assert.True(dangers.Trapped, "No back room had a trap to walk onto.");
+        Assert.True(Gate.InRoom("4_0"));
+        Walk.AssertCleanLog(FairShelfReentered);
+    }
+
     /// <summary>
     /// A stall's close-up continued deals a new free round with Back hidden until its last throw: she plays it out.
     /// </summary>
