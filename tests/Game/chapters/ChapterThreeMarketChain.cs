@@ -231,9 +231,9 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         Assert.Contains("33", Progress.finishedSmallGame);
         game.Wait(1);
         game.Shot("market-pinball-won");
+        // Given hers first, he no longer says he has never tasted one.
         walk.Touch("Sugar/Figure");
-        Assert.True(Current.HasFinished("133401", "0"));
-        Assert.True(Current.HasFinished("133401", "0"));
+        Assert.True(Current.HasFinished("133401", "1"));
         walk.Back();
         BackOnThePanel();
         people.Quit();
