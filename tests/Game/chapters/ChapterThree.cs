@@ -10,7 +10,8 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// <summary>
 /// The whole third act, from the arch where the lane's end leaves her to the fourth act's first room, by pointer and
 /// keys alone: the market's chain, the brazier and the clock, the stage's players, the back rooms with the general
-/// out, the mural, and the screen hung.
+/// out, the mural, and the screen hung. Also walked quitting and continuing at every autosave, broke first, and
+/// dying once to the general in each back room and once to a trap.
 /// </summary>
 public sealed class ChapterThree : IDisposable
 {

@@ -91,6 +91,7 @@ public sealed class ChapterThreeEndChain(TestGame game)
         // She comes to at the backstage's start, where the act opens on its panel and the drum calls at once.
         walk.PlayOut();
         Assert.True(Current.HasFinished("569", "0"));
+        game.Shot("end-backstage");
         Assert.True(Current.HasFinished("567", "0"));
         Assert.True(AchievementRules.IsEarned(AchievementRules.Ids[3]));
         Assert.DoesNotContain("138", Progress.hasTools);
