@@ -66,11 +66,14 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         }
 
         RunTo(iid);
-        Mask(false);
+
+        // A trap laid by the road keeps the mask on while she takes it; the next room's own hazards say whether it stays on.
+        Mask(Hazard());
         game.Player.Press(Key.Z);
         game.WaitUntil(() => Gate.InRoom(to), 10);
         game.Step(3);
         walk.PlayOut();
+        Mask(Hazard());
     }
 
     /// <summary>Runs to the room's tower while the general hunts, masked, and presses its button until it burns.</summary>

@@ -1,14 +1,17 @@
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 using Lampkeeper.Tests.Interface;
+using Lampkeeper.Tests.MiniGames.CardsSkill;
 using Lampkeeper.Tests.MiniGames.Logic;
+using Xunit.Abstractions;
 
 namespace Lampkeeper.Tests.Walkthroughs;
 
 /// <summary>
 /// The whole third act, from the arch where the lane's end leaves her to the fourth act's first room, by pointer and
 /// keys alone: the market's chain, the brazier and the clock, the stage's players, the back rooms with the general
-/// out, the mural, and the screen hung.
+/// out, the mural, and the screen hung. Also walked quitting and continuing at every autosave, broke first, and
+/// dying once to the general in each back room and once to a trap.
 /// </summary>
 public sealed class ChapterThree : IDisposable
 {
@@ -23,12 +26,7 @@ public sealed class ChapterThree : IDisposable
 
     private const string Slot = "第三折 · 鬼市";
 
-    /// <summary>
-    /// Steps whose last save leaves her elsewhere than she stood, or in the next act's slot, or inside a stall whose
-    /// continued close-up deals a new round before Back shows. Continued at the mural, Back leaves her at the shrine's
-    /// far left wall, past its road, where she cannot take it: that one is left out until it is mended.
-    /// </summary>
-    private static readonly string[] NotContinuedAfter = ["back to the stage", "the screen hung", "圈婆's rings", "小满's wheel", "石头's table", "the mural"];
+    private const string NextSlot = "第四折 · 归灯";
 
     private readonly TestGame game = SavedGame.Continue("3", "3_0", ConstPara.GameMode.hor, "{}", LaneEnd);
 
@@ -36,8 +34,11 @@ public sealed class ChapterThree : IDisposable
 
     private readonly ChapterThreeEndChain end;
 
-    public ChapterThree()
+    private readonly ITestOutputHelper output;
+
+    public ChapterThree(ITestOutputHelper output)
     {
+        this.output = output;
         market = new(game);
         end = new(game);
     }
@@ -82,6 +83,7 @@ public sealed class ChapterThree : IDisposable
             play();
         }
 
+        output.WriteLine($"The act took {Time.Unscaled / 60:0.0} minutes of game time.");
         Assert.True(Gate.InRoom("4_0"));
         Walk.AssertCleanLog(FairShelfReentered);
     }
@@ -94,10 +96,10 @@ public sealed class ChapterThree : IDisposable
         foreach (var (name, play) in Steps)
         {
             play();
-            if (!NotContinuedAfter.Contains(name) && Walk.Saved() != saved)
+            if (Walk.Saved() != saved)
             {
                 continued.Add(name);
-                Walk.QuitAndContinue(Slot);
+                Walk.QuitAndContinue(name == "the screen hung" ? NextSlot : Slot, name != "back to the stage", StallRound);
 
                 // A save made in a person's game continues in it, and Back gives her their panel again: she takes her leave.
                 if (Counter.Panel.DialoguePanel is { ActiveInTree: true })
@@ -110,6 +112,12 @@ public sealed class ChapterThree : IDisposable
                 {
                     Roads.LightTower();
                 }
+
+                // The lane's check point saved last on the way back, so she comes to in the lane and walks on.
+                if (name == "back to the stage" && Gate.InRoom("3_16"))
+                {
+                    Roads.Road("131690", "3_4");
+                }
             }
 
             saved = Walk.Saved();
@@ -118,8 +126,79 @@ public sealed class ChapterThree : IDisposable
         Assert.Contains("the arch", continued);
         Assert.Contains("老奎's drum", continued);
         Assert.Contains("the river lantern", continued);
+        Assert.Contains("the mural", continued);
+        Assert.Contains("圈婆's rings", continued);
+        Assert.Contains("the screen hung", continued);
+        output.WriteLine($"Continued after {continued.Count} steps: {string.Join(", ", continued)}");
         Assert.True(Gate.InRoom("4_0"));
         Walk.AssertCleanLog(FairShelfReentered);
+    }
+
+    [Fact]
+    public void Going_broke_first_the_brazier_still_pays_the_stake_and_the_screen()
+    {
+        var broke = new ChapterThreeBroke(game, Walk);
+        IEnumerable<(string Name, Action Play)> steps = Steps.SelectMany(step => step.Name switch
+        {
+            "崔三爷's table" => [("broke before the table", broke.BrokeBeforeTheTable), step],
+            "back to the arch's brazier" => [("broke before the shelf", broke.BrokeBeforeTheShelf)],
+            "the lantern and the screen bought" => [("the screen, then the lantern", broke.ScreenFirstThenTheLantern)],
+            _ => new[] { step },
+        });
+        foreach (var (_, play) in steps)
+        {
+            play();
+        }
+
+        Assert.True(Gate.InRoom("4_0"));
+        Walk.AssertCleanLog(FairShelfReentered);
+    }
+
+    [Fact]
+    public void Caught_once_in_each_back_room_and_once_by_a_trap_and_starting_again_still_reaches_the_fourth_act()
+    {
+        var dangers = new ChapterThreeDangers(game, Walk);
+        IEnumerable<(string Name, Action Play)> steps = Steps.SelectMany(step => step.Name switch
+        {
+            "out behind the stage" => [step, ("hunted in the lane and the yard", () =>
+            {
+                Roads.Road("131790", "3_16");
+                dangers.HuntedIn("3_16");
+                Roads.Road("131691", "3_17");
+                dangers.HuntedIn("3_17");
+            })],
+            "the river lantern" => [step, ("hunted on the bank", () => dangers.HuntedIn("3_18"))],
+            "the mural" => [step, ("hunted in the shrine", () => dangers.HuntedIn("3_19"))],
+            _ => new[] { step },
+        });
+        foreach (var (_, play) in steps)
+        {
+            play();
+        }
+
+        Assert.Equal(["3_16", "3_17", "3_18", "3_19"], dangers.Caught.Order());
+        Assert.True(dangers.Trapped, "No back room had a trap to walk onto.");
+        Assert.True(Gate.InRoom("4_0"));
+        Walk.AssertCleanLog(FairShelfReentered);
+    }
+
+    /// <summary>
+    /// A stall's close-up continued deals a new free round with Back hidden until its last throw: she plays it out.
+    /// </summary>
+    private void StallRound()
+    {
+        switch (Hub.extendScenes[^1].Get<FirstPersonScene>().eid)
+        {
+            case "3_32":
+                new RingTossSolver(game).PlayRound();
+                break;
+            case "3_33":
+                new DartWheelSolver(game).PlayRound();
+                break;
+            case "3_34":
+                new PinballSolver(game).PlayRound();
+                break;
+        }
     }
 
     /// <summary>1. The brazier by the arch: what she burned for her father, who never touched it; 300 dao.</summary>

@@ -82,11 +82,16 @@ public sealed class ChapterThreeEndChain(TestGame game)
         Assert.True(Hub.Scene!.Find("Points/Frame/Hang")!.Get<BoxCollider>().Enabled);
     }
 
-    /// <summary>9. The screen hung, the four on their stools, 老奎's drum: the fourth act, backstage.</summary>
+    /// <summary>9. The screen hung, the four on their stools, 老奎's drum: the fourth act, backstage, where the drum calls.</summary>
     public void HangTheScreen()
     {
         walk.Use("567");
         game.WaitUntil(() => Current.Save.chacpter == "4" && Gate.InRoom("4_0"), 30);
+
+        // She comes to at the backstage's start, where the act opens on its panel and the drum calls at once.
+        walk.PlayOut();
+        Assert.True(Current.HasFinished("569", "0"));
+        game.Shot("end-backstage");
         Assert.True(Current.HasFinished("567", "0"));
         Assert.True(AchievementRules.IsEarned(AchievementRules.Ids[3]));
         Assert.DoesNotContain("138", Progress.hasTools);

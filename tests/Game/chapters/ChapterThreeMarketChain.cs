@@ -231,9 +231,9 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         Assert.Contains("33", Progress.finishedSmallGame);
         game.Wait(1);
         game.Shot("market-pinball-won");
+        // Given hers first, he no longer says he has never tasted one.
         walk.Touch("Sugar/Figure");
-        Assert.True(Current.HasFinished("133401", "0"));
-        Assert.True(Current.HasFinished("133401", "0"));
+        Assert.True(Current.HasFinished("133401", "1"));
         walk.Back();
         BackOnThePanel();
         people.Quit();
@@ -323,12 +323,21 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         people.Quit();
     }
 
-    /// <summary>Right, out of the teahouse to the stage, and back in.</summary>
+    /// <summary>
+    /// 1. Right, out of the teahouse to the stage, where the benches turn round to look at her and 豆子 lists what
+    /// the play needs; and back in.
+    /// </summary>
     private void OnToTheStage()
     {
-        walk.Use("130391");
+        walk.WalkUntil("130391", () => Hub.Player!.Get<PlayerManager>().curInteractModle?.iid == "130391");
+        game.Player.Press(Key.Z);
         game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_3_4");
+        game.WaitUntil(() => Hub.Scene!.Find("Near/AudienceFaces")!.Get<Sprite>().Color.A > 0.99f, 5);
         game.Wait(1);
+        game.Shot("market-stage-audience-turned");
+        walk.PlayOut();
+        Assert.True(Current.HasFinished("130400", "0"));
+        Assert.Equal(0, Hub.Scene!.Find("Near/AudienceFaces")!.Get<Sprite>().Color.A, 0.01);
         Assert.InRange(Hub.Player!.Position.X, -16, -13);
         walk.Use("130491");
         game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_3_3");

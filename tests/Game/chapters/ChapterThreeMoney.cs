@@ -30,7 +30,7 @@ public sealed class ChapterThreeMoney
     };
 
     /// <summary>Reads the stage's talks to their end, a click a board; whether the words were on one of them.</summary>
-    private static bool ReadsAlong(TestGame game, string words)
+    internal static bool ReadsAlong(TestGame game, string words)
     {
         var seen = false;
         for (var frame = 0; StageManager.instance.stage != null; frame++)

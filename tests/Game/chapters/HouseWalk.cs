@@ -142,9 +142,10 @@ public sealed class HouseWalk(TestGame game)
     /// Escape, back to the title, and 继续 at the slot of that title. A save made in a close-up continues in it, and
     /// Back leads to its room; one made in a dark room continues there, and its way out leads back to the room she had
     /// come out to. Unless the last save may have been made elsewhere, as when the general came in a room she has since
-    /// left, she is to stand in the room she stood in.
+    /// left, she is to stand in the room she stood in. A close-up that continues mid-round, its Back hidden until
+    /// the round ends, is played on by <paramref name="inCloseUp"/> first.
     /// </summary>
-    public void QuitAndContinue(string slot, bool sameRoom = true)
+    public void QuitAndContinue(string slot, bool sameRoom = true, Action? inCloseUp = null)
     {
         var scene = Current.Save.sceneID;
         var room = Hub.CurrentSceneName();
@@ -158,6 +159,7 @@ public sealed class HouseWalk(TestGame game)
         game.Shot("continued-" + scene);
         if (Hub.extendScenes.Count > 0)
         {
+            inCloseUp?.Invoke();
             Back();
         }
 

@@ -374,6 +374,9 @@ public partial class StageManager
         var save = Current.Save;
         save.sceneID = cid is "1" or "2" ? "0_13" : cid + "_0";
         save.extendSceneIDs.Clear();
+
+        // The last act's check point stood in another room: the new act's first room opens at its own start.
+        save.checkPointID = "";
         DataManager.Instance.LoadChacpterABData(cid, false, false, true);
     }
 }
