@@ -115,13 +115,10 @@ public sealed class EarnedInPlayTests
         game.Wait(1.5);
     }
 
-    /// <summary>The screen hung, into the fourth act; a few steps backstage, the act's arrival plays and saves.</summary>
+    /// <summary>The screen hung, into the fourth act, whose arrival backstage plays and saves.</summary>
     private static void ScreenHung(TestGame game)
     {
         Step(new ChapterThreeEndChain(game).Steps, "the screen hung");
-        var walk = new HouseWalk(game);
-        walk.WalkUntil("569", () => StageManager.instance.stage != null || Current.HasFinished("569", "0"));
-        walk.PlayOut();
         Assert.True(Current.HasFinished("569", "0"));
     }
 
