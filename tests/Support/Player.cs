@@ -80,8 +80,19 @@ public sealed partial class Player(TestHost host)
 
     public void Press(Key key) => HoldKey(key, 0);
 
+    /// <summary>
+    /// Plays a key on the control that stands in for it on this platform, as the on-screen buttons do on a phone;
+    /// it answers false for a key it has no control for, which is then pressed as it is.
+    /// </summary>
+    public Func<Key, double, bool>? KeyControls { get; set; }
+
     public void HoldKey(Key key, double seconds)
     {
+        if (KeyControls?.Invoke(key, seconds) == true)
+        {
+            return;
+        }
+
         Queue.SetKey(key, true);
         Deliver();
         host.Wait(Math.Max(seconds - Time.Step, 0));

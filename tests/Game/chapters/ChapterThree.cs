@@ -19,7 +19,7 @@ public sealed class ChapterThree : IDisposable
     /// The fair's prize shelf takes its new point from its scene item before the room's points are set up, so coming
     /// back into 3_2 after the drumstick logs that the point was set already.
     /// </summary>
-    private const string FairShelfReentered = "交互点缺少赋值";
+    internal const string FairShelfReentered = "交互点缺少赋值";
 
     private const string Slot = "第三折 · 鬼市";
 
@@ -30,14 +30,21 @@ public sealed class ChapterThree : IDisposable
     /// </summary>
     private static readonly string[] NotContinuedAfter = ["back to the stage", "the screen hung", "圈婆's rings", "小满's wheel", "石头's table", "the mural"];
 
-    private readonly TestGame game = SavedGame.Continue("3", "3_0", ConstPara.GameMode.hor, "{}", LaneEnd);
+    private readonly TestGame game;
 
     private readonly ChapterThreeMarketChain market;
 
     private readonly ChapterThreeEndChain end;
 
     public ChapterThree()
+        : this(SavedGame.Continue("3", "3_0", ConstPara.GameMode.hor, "{}", LaneEnd))
     {
+    }
+
+    /// <summary>The act in a game that has come to it by playing the one before.</summary>
+    internal ChapterThree(TestGame game)
+    {
+        this.game = game;
         market = new(game);
         end = new(game);
     }
