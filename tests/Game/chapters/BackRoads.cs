@@ -46,9 +46,10 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         Mask(Hazard());
     }
 
-    /// <summary>Runs to a point and presses Z there, playing its stage out.</summary>
+    /// <summary>Runs to a point and presses Z there, playing its stage out; with the general out, the room's tower first.</summary>
     public void Use(string iid)
     {
+        SendHimOff();
         RunTo(iid);
         game.Player.Press(Key.Z);
         walk.PlayOut();
@@ -60,6 +61,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
     /// </summary>
     public void Road(string iid, string to)
     {
+        SendHimOff();
         if (!Current.Save.isShowBoss)
         {
             game.WaitUntil(() => MaskFull, 45, $"the mask's bar to fill, at {MaskBar.FillAmount}");
@@ -83,7 +85,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
             game.Player.Press(Key.LeftShift);
         }
 
-        for (var step = 0; !tower.HUD!.ActiveInTree; step++)
+        for (var step = 0; !PhoneControls.AtHand(tower); step++)
         {
             Alive("the tower");
             Assert.True(step < 400, $"She does not reach the tower: she is at {X}, it at {tower.Node.Position.X}.");
@@ -95,7 +97,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         for (var press = 0; press < 8 && !tower.isActive; press++)
         {
             Mask(true);
-            game.Player.Click(tower.hangUpBtn!.Node);
+            game.Player.Click(PhoneControls.WindUp(tower));
             game.Wait(1.1);
             Alive("the tower");
         }
@@ -103,6 +105,18 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         Assert.True(tower.isActive, "The tower does not light.");
         walk.PlayOut();
         Mask(false);
+    }
+
+    /// <summary>
+    /// Out while she was busy, the general seals the room's ways and follows her into what she opens, until the
+    /// room's tower burns: she lights it first.
+    /// </summary>
+    private void SendHimOff()
+    {
+        if (Current.Save.isShowBoss && Hub.Scene!.Find("Middle/Tower")?.Get<LightingTower>() is { isActive: false })
+        {
+            LightTower();
+        }
     }
 
     /// <summary>Puts the mask on or takes it off with X, where it is not already so.</summary>

@@ -5,7 +5,8 @@ namespace Lampkeeper.Tests.Walkthroughs;
 
 /// <summary>
 /// The whole story in one run, from launch to the title after the ending video, with no continue, meeting every
-/// mini-game on the way, the optional ones too: on the desktop by pointer and keys with nothing skipped.
+/// mini-game on the way, the optional ones too: on the desktop by pointer and keys with nothing skipped, and on an
+/// Android phone by touch, its on-screen controls in place of the keys.
 /// </summary>
 public sealed class WholeGame(ITestOutputHelper output) : IDisposable
 {
@@ -18,5 +19,20 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
     {
         run = new(Platform.Windows, output);
         run.Play();
+    }
+
+    [Fact]
+    public void On_an_android_phone_by_touch_from_launch_through_the_prologue()
+    {
+        run = new(Platform.Android, output);
+        run.Game.UseTouchControls();
+        run.Opening = () =>
+        {
+            run.Game.ReachTitle();
+            run.Game.Shot("whole-phone-title");
+            run.Game.Player.ClickText("新的故事");
+            run.FromThePoem();
+        };
+        run.PlayThrough("seam: chapter-1", "0");
     }
 }

@@ -58,11 +58,12 @@ public sealed partial class WholeGameMiniGames
         }
     }
 
-    /// <summary>The games not met: never opened, or opened and not won, each with its close-up.</summary>
-    public List<string> Missing(IReadOnlyCollection<string> won) =>
+    /// <summary>The games of the scenes chosen not met: never opened, or opened and not won, each with its close-up.</summary>
+    public List<string> Missing(IReadOnlyCollection<string> won, Func<string, bool> ofScene) =>
     [
-        .. All.Where(game => !seen.Contains(game.Scene)).Select(game => $"{game.Name} ({game.Scene}) never opened"),
-        .. All.Where(game => seen.Contains(game.Scene) && game.Win is { } id && !won.Contains(id)).Select(game => $"{game.Name} ({game.Scene}) not won"),
+        .. All.Where(game => ofScene(game.Scene) && !seen.Contains(game.Scene)).Select(game => $"{game.Name} ({game.Scene}) never opened"),
+        .. All.Where(game => ofScene(game.Scene) && seen.Contains(game.Scene) && game.Win is { } id && !won.Contains(id))
+            .Select(game => $"{game.Name} ({game.Scene}) not won"),
     ];
 
     /// <summary>Notes the games among the scenes of the chapters loaded now: every close-up that names a game id.</summary>

@@ -64,6 +64,25 @@ public sealed class WholeGameRun : IDisposable
     public void Play()
     {
         var clock = Stopwatch.StartNew();
+        PlaySteps(until: null);
+        Assert.True(game.TitleIsUp);
+        Tell(clock);
+        Assert.True(games.Surveyed >= 40, $"The survey found only {games.Surveyed} games.");
+        Assert.Empty(games.Unlisted);
+        AssertMet(_ => true);
+    }
+
+    /// <summary>Plays the steps up to the one named, and fails on any game of the chapters named that it did not meet.</summary>
+    public void PlayThrough(string last, params string[] chapters)
+    {
+        var clock = Stopwatch.StartNew();
+        PlaySteps(until: last);
+        Tell(clock);
+        AssertMet(scene => chapters.Contains(scene.Split('_')[0]));
+    }
+
+    private void PlaySteps(string? until)
+    {
         foreach (var (name, play) in Steps)
         {
             Play(name, play);
@@ -73,14 +92,25 @@ public sealed class WholeGameRun : IDisposable
                 won.UnionWith(Current.Player.finishedSmallGame);
                 games.Survey();
             }
+
+            if (name == until)
+            {
+                return;
+            }
         }
 
-        Assert.True(game.TitleIsUp);
+        Assert.Null(until);
+    }
+
+    private void Tell(Stopwatch clock)
+    {
         output.WriteLine($"Played in {clock.Elapsed.TotalSeconds:0} s; game time {Time.Unscaled / 60:0.0} minutes; {autosaves} autosaves.");
         output.WriteLine($"Achievements earned ({achievements.Count}): {string.Join(", ", achievements.Order())}");
-        Assert.True(games.Surveyed >= 40, $"The survey found only {games.Surveyed} games.");
-        Assert.Empty(games.Unlisted);
-        var missing = games.Missing(won);
+    }
+
+    private void AssertMet(Func<string, bool> ofScene)
+    {
+        var missing = games.Missing(won, ofScene);
         Assert.True(missing.Count == 0, "Not met: " + string.Join("; ", missing));
         walk.AssertCleanLog(ChapterThree.FairShelfReentered);
     }
@@ -137,6 +167,11 @@ public sealed class WholeGameRun : IDisposable
     private string Fingerprint() => string.Join(';', game.SlotFiles.Select(name => new FileInfo(Path.Combine(game.SaveFolder, name)))
         .Select(file => $"{file.Name}:{file.Length}:{file.LastWriteTimeUtc.Ticks}"));
 
+    /// <summary>Where she stands and what plays, for a failure.</summary>
+    private static string Where() => Current.HasSave
+        ? $"scene {Current.Save.sceneID}, stage {StageManager.instance.stage?.id}, at point {MainManager.instance.Player?.TryGet<PlayerManager>()?.curInteractModle?.iid}"
+        : "no save loaded";
+
     /// <summary>Plays a step, naming it and the game's last lines in a failure.</summary>
     private void Play(string name, Action play)
     {
@@ -148,7 +183,7 @@ public sealed class WholeGameRun : IDisposable
         {
             game.Shot("whole-failed");
             throw new InvalidOperationException(
-                $"At \"{name}\" (stage {StageManager.instance.stage?.id}, scene {Current.Save.sceneID}, 130000 {Current.HasFinished("130000", "0")}, boss {Current.Save.isShowBoss}, at {MainManager.instance.Player?.TryGet<PlayerManager>()?.curInteractModle?.iid}): {fault.Message}\n{string.Join('\n', game.Log.TakeLast(12).Select(entry => entry.Text))}", fault);
+                $"At \"{name}\" ({Where()}): {fault.Message}\n{string.Join('\n', game.Log.TakeLast(12).Select(entry => entry.Text))}", fault);
         }
     }
 }
