@@ -5,8 +5,8 @@ namespace Lampkeeper.Tests.Walkthroughs;
 
 /// <summary>
 /// The whole story in one run, from launch to the title after the ending video, with no continue, meeting every
-/// mini-game on the way, the optional ones too: on the desktop by pointer and keys with nothing skipped, and on an
-/// Android phone by touch, its on-screen controls in place of the keys.
+/// mini-game on the way, the optional ones too, by pointer and keys with nothing skipped; and on an Android phone by
+/// touch, its on-screen controls in place of the keys, from launch through the prologue and into the first act.
 /// </summary>
 public sealed class WholeGame(ITestOutputHelper output) : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void On_an_android_phone_by_touch_from_launch_through_the_prologue()
+    public void On_an_android_phone_by_touch_from_launch_through_the_prologue_to_the_hall_door()
     {
         run = new(Platform.Android, output);
         run.Game.UseTouchControls();
@@ -33,6 +33,6 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
             run.Game.Player.ClickText("新的故事");
             run.FromThePoem();
         };
-        run.PlayThrough("seam: chapter-1", "0");
+        run.PlayThrough("the hall door", "0", "1_31", "1_32");
     }
 }

@@ -72,13 +72,15 @@ public sealed class WholeGameRun : IDisposable
         AssertMet(_ => true);
     }
 
-    /// <summary>Plays the steps up to the one named, and fails on any game of the chapters named that it did not meet.</summary>
-    public void PlayThrough(string last, params string[] chapters)
+    /// <summary>
+    /// Plays the steps up to the one named, and fails on any game it did not meet of the chapters or close-ups named.
+    /// </summary>
+    public void PlayThrough(string last, params string[] chaptersOrScenes)
     {
         var clock = Stopwatch.StartNew();
         PlaySteps(until: last);
         Tell(clock);
-        AssertMet(scene => chapters.Contains(scene.Split('_')[0]));
+        AssertMet(scene => chaptersOrScenes.Contains(scene) || chaptersOrScenes.Contains(scene.Split('_')[0]));
     }
 
     private void PlaySteps(string? until)
