@@ -39,8 +39,6 @@ public sealed class WholeGameRun : IDisposable
 
     public TestGame Game => game;
 
-    public HouseWalk Walk => walk;
-
     /// <summary>Played before the steps, once the title is up: a new game and its opening, by default as a desktop player chooses.</summary>
     public Action? Opening { get; set; }
 
