@@ -80,13 +80,38 @@ public sealed partial class Player(TestHost host)
 
     public void Press(Key key) => HoldKey(key, 0);
 
+    /// <summary>
+    /// Plays a key on the control that stands in for it on this platform, as the on-screen buttons do on a phone,
+    /// holding it while the action runs; it answers false for a key it has no control for, which is then pressed as
+    /// it is.
+    /// </summary>
+    public Func<Key, Action, bool>? KeyControls { get; set; }
+
     public void HoldKey(Key key, double seconds)
     {
+        if (KeyControls?.Invoke(key, () => host.Wait(Math.Max(seconds - Time.Step, 0))) == true)
+        {
+            return;
+        }
+
         Queue.SetKey(key, true);
         Deliver();
         host.Wait(Math.Max(seconds - Time.Step, 0));
         Queue.SetKey(key, false);
         Deliver();
+    }
+
+    /// <summary>Holds a key down, from the next frame, while the action runs, and lets it go after.</summary>
+    public void HoldKeyDuring(Key key, Action meanwhile)
+    {
+        if (KeyControls?.Invoke(key, meanwhile) == true)
+        {
+            return;
+        }
+
+        Queue.SetKey(key, true);
+        meanwhile();
+        Queue.SetKey(key, false);
     }
 
     private static Vector2 PointOf(Target target)

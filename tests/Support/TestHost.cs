@@ -33,12 +33,16 @@ public class TestHost : IDisposable
     /// <summary>The text of every line logged so far.</summary>
     public IEnumerable<string> LogLines => log.Select(entry => entry.Text);
 
+    /// <summary>Looks on after every frame, for a test that watches what the whole of a long run shows.</summary>
+    public Action? EachFrame { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Host.Step();
             FailOnException();
+            EachFrame?.Invoke();
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lampkeeper.Game;
 using Lampkeeper.Tests.Exploration;
 
@@ -10,6 +11,12 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// </summary>
 public sealed class BackRoads(TestGame game, HouseWalk walk)
 {
+    /// <summary>What a game's walks do when the general is out where the room's tower is dark; by default they light it.</summary>
+    private static readonly ConditionalWeakTable<TestGame, Action> Hunted = [];
+
+    /// <summary>Has every walk of this game do <paramref name="meet"/> in place of lighting the tower when he is out.</summary>
+    public static void WhenHunted(TestGame game, Action meet) => Hunted.AddOrUpdate(game, meet);
+
     /// <summary>How near a trap's plate or the general must be for her to mask up.</summary>
     private const float TrapNear = 4.5f;
     private const float GeneralNear = 9;
@@ -46,9 +53,10 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         Mask(Hazard());
     }
 
-    /// <summary>Runs to a point and presses Z there, playing its stage out.</summary>
+    /// <summary>Runs to a point and presses Z there, playing its stage out; with the general out, the room's tower first.</summary>
     public void Use(string iid)
     {
+        SendHimOff();
         RunTo(iid);
         game.Player.Press(Key.Z);
         walk.PlayOut();
@@ -60,6 +68,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
     /// </summary>
     public void Road(string iid, string to)
     {
+        SendHimOff();
         if (!Current.Save.isShowBoss)
         {
             game.WaitUntil(() => MaskFull, 45, $"the mask's bar to fill, at {MaskBar.FillAmount}");
@@ -86,7 +95,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
             game.Player.Press(Key.LeftShift);
         }
 
-        for (var step = 0; !tower.HUD!.ActiveInTree; step++)
+        for (var step = 0; !PhoneControls.AtHand(tower); step++)
         {
             Alive("the tower");
             Assert.True(step < 400, $"She does not reach the tower: she is at {X}, it at {tower.Node.Position.X}.");
@@ -98,7 +107,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         for (var press = 0; press < 8 && !tower.isActive; press++)
         {
             Mask(true);
-            game.Player.Click(tower.hangUpBtn!.Node);
+            game.Player.Click(PhoneControls.WindUp(tower));
             game.Wait(1.1);
             Alive("the tower");
         }
@@ -106,6 +115,18 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         Assert.True(tower.isActive, "The tower does not light.");
         walk.PlayOut();
         Mask(false);
+    }
+
+    /// <summary>
+    /// Out while she was busy, the general seals the room's ways and follows her into what she opens, until the
+    /// room's tower burns: she lights it first.
+    /// </summary>
+    private void SendHimOff()
+    {
+        if (Current.Save.isShowBoss && Hub.Scene!.Find("Middle/Tower")?.Get<LightingTower>() is { isActive: false })
+        {
+            (Hunted.TryGetValue(game, out var hunted) ? hunted : LightTower)();
+        }
     }
 
     /// <summary>Puts the mask on or takes it off with X, where it is not already so.</summary>

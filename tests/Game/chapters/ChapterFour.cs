@@ -42,9 +42,15 @@ public sealed class ChapterFour : IDisposable
     private readonly ChapterFourEndChain end;
 
     public ChapterFour(ITestOutputHelper output)
+        : this(SavedGame.Continue("4", "4_0", ConstPara.GameMode.hor, Afternoon, ThirdActDone), output)
+    {
+    }
+
+    /// <summary>The act in a game that has come to it by playing the one before.</summary>
+    internal ChapterFour(TestGame game, ITestOutputHelper output)
     {
         this.output = output;
-        game = SavedGame.Continue("4", "4_0", ConstPara.GameMode.hor, Afternoon, ThirdActDone);
+        this.game = game;
         (start, day, end) = (new(game), new(game), new(game));
     }
 
@@ -53,7 +59,7 @@ public sealed class ChapterFour : IDisposable
     private HouseWalk Walk => start.Walk;
 
     /// <summary>Every step of the act in order, by name; where one chain hands over to the next, a screenshot.</summary>
-    private IEnumerable<(string Name, Action Play)> Steps =>
+    internal IEnumerable<(string Name, Action Play)> Steps =>
     [
         .. start.Backstage,
         .. start.Oil,

@@ -121,6 +121,30 @@ public sealed class ChapterFourDayChain(TestGame game)
         walk.Back();
     }
 
+    /// <summary>
+    /// 6. The fair's four pastimes, which the day does not need: the incense figures, the peep-show, the kite frames
+    /// and the sweets tray, each won and left.
+    /// </summary>
+    public void Pastimes()
+    {
+        In("4_2");
+        foreach (var (point, closeUp, win) in new (string, string, Action<TestGame>)[]
+        {
+            ("143600", "4_36", Figures.LayBoth),
+            ("143700", "4_37", StoryPanels.TellTheStory),
+            ("144000", "4_40", WireFrames.StringSeven),
+            ("144100", "4_41", SweetsTray.FillTheTray),
+        })
+        {
+            walk.Use(point);
+            walk.OpenedCloseUp(closeUp);
+            win(game);
+            game.Shot($"day-fair-{closeUp}-done");
+            walk.PlayOut();
+            walk.Back();
+        }
+    }
+
     /// <summary>Back down the lane to the yard.</summary>
     public void HomeFromTheFair()
     {

@@ -59,6 +59,14 @@ public sealed class ChapterFourStartChain(TestGame game)
     {
         In("4_0");
         walk.PlayOut();
+
+        // Come through the screen from the stage, she stands where she stood before it, short of the arrival.
+        if (!Current.HasFinished("569", "0"))
+        {
+            walk.WalkUntil("569", () => StageManager.instance.stage != null);
+            walk.PlayOut();
+        }
+
         Assert.True(Current.HasFinished("569", "0"));
         Assert.StartsWith("4_", Save.checkPointID, StringComparison.Ordinal);
         game.Shot("start-backstage");

@@ -435,9 +435,7 @@ public sealed class ChapterOneChain(TestGame game)
     private void Hold(Key key, float distance, Func<bool>? until = null)
     {
         var from = X;
-        game.Host.Input.SetKey(key, true);
-        game.WaitUntil(() => until?.Invoke() ?? Math.Abs(X - from) >= distance, 90);
-        game.Host.Input.SetKey(key, false);
+        game.Player.HoldKeyDuring(key, () => game.WaitUntil(() => until?.Invoke() ?? Math.Abs(X - from) >= distance, 90));
         game.Step(2);
     }
 
@@ -577,18 +575,19 @@ public sealed class ChapterOneChain(TestGame game)
         }
 
         var key = tower.Node.Position.X > X ? Key.D : Key.A;
-        game.Host.Input.SetKey(key, true);
-        for (var waited = 0.0; !tower.HUD!.ActiveInTree; waited += 0.1)
+        game.Player.HoldKeyDuring(key, () =>
         {
-            Assert.True(waited < 30, $"She does not reach the tower: she at {X}, masked {Xiao.isWearMask}, status {Xiao.playerStatus}, it at {tower.Node.Position.X}, boss out {Current.Save.isShowBoss}, lit {tower.isActive}.");
-            game.Wait(0.1);
-        }
+            for (var waited = 0.0; !PhoneControls.AtHand(tower); waited += 0.1)
+            {
+                Assert.True(waited < 30, $"She does not reach the tower: she at {X}, masked {Xiao.isWearMask}, status {Xiao.playerStatus}, it at {tower.Node.Position.X}, boss out {Current.Save.isShowBoss}, lit {tower.isActive}.");
+                game.Wait(0.1);
+            }
+        });
 
-        game.Host.Input.SetKey(key, false);
         for (var press = 0; Hub.Boss is { ActiveInTree: true }; press++)
         {
             Assert.True(press < 12, "The tower does not send him off.");
-            game.Player.Click(tower.hangUpBtn!.Node);
+            game.Player.Click(PhoneControls.WindUp(tower));
             game.Wait(1.1);
         }
 

@@ -22,23 +22,30 @@ public sealed class ChapterThree : IDisposable
     /// The fair's prize shelf takes its new point from its scene item before the room's points are set up, so coming
     /// back into 3_2 after the drumstick logs that the point was set already.
     /// </summary>
-    private const string FairShelfReentered = "交互点缺少赋值";
+    internal const string FairShelfReentered = "交互点缺少赋值";
 
     private const string Slot = "第三折 · 鬼市";
 
     private const string NextSlot = "第四折 · 归灯";
 
-    private readonly TestGame game = SavedGame.Continue("3", "3_0", ConstPara.GameMode.hor, "{}", LaneEnd);
+    private readonly TestGame game;
 
     private readonly ChapterThreeMarketChain market;
 
     private readonly ChapterThreeEndChain end;
 
-    private readonly ITestOutputHelper output;
+    private readonly ITestOutputHelper? output;
 
     public ChapterThree(ITestOutputHelper output)
+        : this(SavedGame.Continue("3", "3_0", ConstPara.GameMode.hor, "{}", LaneEnd))
     {
         this.output = output;
+    }
+
+    /// <summary>The act in a game that has come to it by playing the one before.</summary>
+    internal ChapterThree(TestGame game)
+    {
+        this.game = game;
         market = new(game);
         end = new(game);
     }
@@ -83,7 +90,7 @@ public sealed class ChapterThree : IDisposable
             play();
         }
 
-        output.WriteLine($"The act took {Time.Unscaled / 60:0.0} minutes of game time.");
+        output?.WriteLine($"The act took {Time.Unscaled / 60:0.0} minutes of game time.");
         Assert.True(Gate.InRoom("4_0"));
         Walk.AssertCleanLog(FairShelfReentered);
     }
@@ -129,7 +136,7 @@ public sealed class ChapterThree : IDisposable
         Assert.Contains("the mural", continued);
         Assert.Contains("圈婆's rings", continued);
         Assert.Contains("the screen hung", continued);
-        output.WriteLine($"Continued after {continued.Count} steps: {string.Join(", ", continued)}");
+        output?.WriteLine($"Continued after {continued.Count} steps: {string.Join(", ", continued)}");
         Assert.True(Gate.InRoom("4_0"));
         Walk.AssertCleanLog(FairShelfReentered);
     }

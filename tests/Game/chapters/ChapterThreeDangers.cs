@@ -8,7 +8,7 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// until the general comes, which he does by chance on coming in, walks into him and starts again from the last
 /// save with 重 来, then lights the room's tower; once, in a room whose tower burns, she steps onto a floor trap.
 /// </summary>
-public sealed class ChapterThreeDangers(TestGame game, HouseWalk walk)
+public sealed class ChapterThreeDangers
 {
     /// <summary>For each back room, a road out to a neighbour and the neighbour's road back in.</summary>
     private static readonly Dictionary<string, (string Out, string To, string In)> Bounces = new()
@@ -19,7 +19,18 @@ public sealed class ChapterThreeDangers(TestGame game, HouseWalk walk)
         ["3_19"] = ("131990", "3_18", "131891"),
     };
 
-    private readonly ChapterFourStartChain dying = new(game);
+    private readonly TestGame game;
+
+    private readonly HouseWalk walk;
+
+    private readonly ChapterFourStartChain dying;
+
+    /// <summary>Wherever the walk finds him out in a room, she is caught there first if he has not caught her there yet.</summary>
+    public ChapterThreeDangers(TestGame game, HouseWalk walk)
+    {
+        (this.game, this.walk, dying) = (game, walk, new(game));
+        BackRoads.WhenHunted(game, Met);
+    }
 
     private readonly HashSet<string> caught = [];
 

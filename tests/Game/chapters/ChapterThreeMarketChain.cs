@@ -49,7 +49,13 @@ public sealed class ChapterThreeMarketChain(TestGame game)
     private void Arch()
     {
         In("3_0");
-        game.WaitUntil(() => game.Canvas.GetAnim("ChapterTitle_3") is { ActiveInTree: true });
+
+        // Come by the lane's end, whose stage runs on into the arrival, the panel and the lines have been read already.
+        if (!Current.HasFinished("130000", "0"))
+        {
+            game.WaitUntil(() => game.Canvas.GetAnim("ChapterTitle_3") is { ActiveInTree: true });
+        }
+
         walk.PlayOut();
         Assert.True(Current.HasFinished("130000", "0"));
         game.Shot("market-arch");

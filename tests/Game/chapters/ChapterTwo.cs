@@ -20,20 +20,26 @@ public sealed class ChapterTwo : IDisposable
     /// </summary>
     private static readonly string[] NotContinuedAfter = ["behind the screen", "the lane's end"];
 
-    private readonly TestGame game = SavedGame.Continue("2", "0_13", ConstPara.GameMode.hor, player: FirstActDone);
+    private readonly TestGame game;
 
     private readonly ChapterTwoHubChain hub;
 
     private readonly ChapterTwoDarkChain dark;
 
-    public ChapterTwo() => (hub, dark) = (new(game), new(game));
+    public ChapterTwo()
+        : this(SavedGame.Continue("2", "0_13", ConstPara.GameMode.hor, player: FirstActDone))
+    {
+    }
+
+    /// <summary>The act in a game that has come to it by playing the one before.</summary>
+    internal ChapterTwo(TestGame game) => (this.game, hub, dark) = (game, new(game), new(game));
 
     public void Dispose() => game.Dispose();
 
     private HouseWalk Walk => hub.Walk;
 
     /// <summary>Every step of the act in order, by name.</summary>
-    private IEnumerable<(string Name, Action Play)> Steps =>
+    internal IEnumerable<(string Name, Action Play)> Steps =>
     [
         ("behind the screen", BehindTheScreen),
         .. hub.Opening,

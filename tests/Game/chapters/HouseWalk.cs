@@ -79,7 +79,7 @@ public sealed class HouseWalk(TestGame game)
             game.Wait(0.5);
         }
 
-        game.Player.Drag(tile, Uncovered(Hub.interactPoints[iid].Node));
+        game.Player.Drag(tile, PhoneControls.DropFor(Uncovered(Hub.interactPoints[iid].Node)));
         game.Wait(0.5);
         PlayOut();
         if (game.Canvas.BackPackPanle is { ActiveInTree: true } backpack)

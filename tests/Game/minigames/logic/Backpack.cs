@@ -31,7 +31,7 @@ internal static class Backpack
             game.Wait(0.5);
         }
 
-        game.Player.Drag(tile, on);
+        game.Player.Drag(tile, PhoneControls.DropFor(on));
         game.Step(3);
     }
 
