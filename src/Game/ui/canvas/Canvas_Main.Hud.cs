@@ -163,10 +163,11 @@ public partial class Canvas_Main
     {
         OpenHintLine("", $"{type}*{Numbers.Text(value)}*{Numbers.Text(last)}");
 
-        // From the first change on, the backpack has a money tab.
-        if (Current.HasSave)
+        // From the first change on, the backpack has a money tab, at once if the backpack is open.
+        if (Current.HasSave && !Current.Save.isShowCashBag)
         {
             Current.Save.isShowCashBag = true;
+            BackPackManager.Instance?.InsMoney();
         }
     }
 
