@@ -288,6 +288,40 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
+    public void TheChooserPagesFiveAtATimeAndItsDetailsShowTheChosenTool()
+    {
+        var usable = DataManager.Instance.tools.Values.Where(tool => tool.type == ConstPara.ToolType.canUse).Select(tool => tool.id).Take(7).ToArray();
+        Gain(usable);
+        Play("900", "openUseToolPanle*true%gaintool*2");
+        game.Step(2);
+        var chooser = Canvas.UseToolPanel!.Get<UseToolManager>();
+        var (left, right) = (chooser.LeftTool!.Node, chooser.RightTool!.Node);
+        Assert.Equal((1, 2), (chooser.Page, chooser.MaxPage));
+        Assert.False(left.Active);
+
+        game.Player.Click(right);
+        game.Wait(1.1);
+        Assert.Equal(2, chooser.Page);
+        Assert.True(left.Active && !right.Active);
+        var tiles = chooser.ToolcanUse!.Children;
+        game.Player.Click(tiles[5]);
+        game.Wait(0.6);
+        game.Player.Click(chooser.AcquireBut!);
+        Assert.True(Canvas.AcquirePanle!.ActiveInTree);
+        var shown = DataManager.Instance.tools[usable[1]];
+        Assert.Equal(shown.name, Canvas.AcquirePanle.Get<Acquire>().Tname!.Value);
+        game.Shot("chooser-details");
+        game.Player.Click(Canvas.AcquirePanle);
+
+        game.Player.Click(left);
+        game.Wait(1.1);
+        Assert.Equal(1, chooser.Page);
+        Assert.True(right.Active && !left.Active);
+        game.Player.Click(Canvas.UseToolPanel.Find("Paper/Close")!);
+        Assert.False(Canvas.UseToolPanel.ActiveInTree);
+    }
+
+    [Fact]
     public void ThirtyToolsPageFourAtATimeAndTheFirstGainedIsReachedOnTheLastPage()
     {
         // The tools the game ships, and copies of the matches under spare ids to make thirty.
