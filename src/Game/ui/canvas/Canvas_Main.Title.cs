@@ -164,20 +164,6 @@ public partial class Canvas_Main
         }
     }
 
-    public void ExitGameImmedently() => App.Quit();
-
-    public void reLogin() => reLoginPanle?.SetActive(false);
-
-    public void gotoMoreGames()
-    {
-    }
-
-    public void openXieYiPanle(string content)
-    {
-        xieYiPanle?.SetActive(true);
-        xieYiPanle?.Find("Viewport/Content/Text")?.TryGet<Text>()?.Value = content;
-    }
-
     /// <summary>The save-as list's new slot: the running game goes into a slot of its own, which it goes on in.</summary>
     public void newSaveData()
     {
@@ -196,10 +182,6 @@ public partial class Canvas_Main
     }
 
     public void backToMainUI() => MainManager.instance.BackToMainMeau();
-
-    public void Appointment() => App.Window.OpenUrl(BuildSettings.StorePage);
-
-    public void ButtonOpenAudio() => Click(Node, opening: true);
 
     public void ButtonCloseAudio() => Click(Node, opening: false);
 

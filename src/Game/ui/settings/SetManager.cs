@@ -69,12 +69,6 @@ public sealed partial class SetManager : Component
     public Button? SaveAsProgressBut;
     public Node? PermisionSet;
 
-    /// <summary>The in-app texts of the user agreement, the privacy policy and the children's privacy page.</summary>
-    public List<string> xieYiContent = [];
-
-    private static readonly string[] AgreementPages =
-        [BuildSettings.UserAgreementPage, BuildSettings.PrivacyPage, BuildSettings.ChildrenPrivacyPage];
-
     /// <summary>Switches on the voiced talks and the stored language, where the panel has those toggles.</summary>
     public void DefaultSet()
     {
@@ -175,26 +169,6 @@ public sealed partial class SetManager : Component
     public void SetMuYuAudio() =>
         TalkingTransform?.Children.ElementAtOrDefault((int)ConstPara.TalkingAudioType.MuYuAudio)?.TryGet<Game.Talking>()
             ?.TextValue(ConstPara.TalkingAudioType.MuYuAudio);
-
-    public void OpenUrl(string url) => App.Window.OpenUrl(url);
-
-    /// <summary>An agreement: its page when it can be reached, else its text in the game.</summary>
-    public void OpenAndroidPersion(int type)
-    {
-        if (type < 0 || type >= AgreementPages.Length)
-        {
-            return;
-        }
-
-        if (BuildSettings.Channel != "huawei" && App.IsOnline)
-        {
-            App.Window.OpenUrl(AgreementPages[type]);
-        }
-        else
-        {
-            Canvas_Main.Existing?.openXieYiPanle(xieYiContent.ElementAtOrDefault(type) ?? "");
-        }
-    }
 
     protected override void OnWake() => instance = this;
 

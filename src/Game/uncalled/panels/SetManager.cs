@@ -1,8 +1,37 @@
 namespace Lampkeeper.Game;
 
-/// <summary>Building the panel's two toggle lists from their templates: the shipped panel has its toggles laid out.</summary>
+/// <summary>
+/// What the shipped settings panel leaves out: building its two toggle lists from templates (its toggles are laid
+/// out), and the agreement documents, whose section the panel hides.
+/// </summary>
 public sealed partial class SetManager
 {
+    /// <summary>The in-app texts of the user agreement, the privacy policy and the children's privacy page.</summary>
+    public List<string> xieYiContent = [];
+
+    private static readonly string[] AgreementPages =
+        [BuildSettings.UserAgreementPage, BuildSettings.PrivacyPage, BuildSettings.ChildrenPrivacyPage];
+
+    public void OpenUrl(string url) => App.Window.OpenUrl(url);
+
+    /// <summary>An agreement: its page when it can be reached, else its text in the game.</summary>
+    public void OpenAndroidPersion(int type)
+    {
+        if (type < 0 || type >= AgreementPages.Length)
+        {
+            return;
+        }
+
+        if (BuildSettings.Channel != "huawei" && App.IsOnline)
+        {
+            App.Window.OpenUrl(AgreementPages[type]);
+        }
+        else
+        {
+            Canvas_Main.Existing?.openXieYiPanle(xieYiContent.ElementAtOrDefault(type) ?? "");
+        }
+    }
+
     /// <summary>One voice-style toggle per style, in the order of <see cref="ConstPara.TalkingAudioType"/>; the first is chosen.</summary>
     public void InsProfab() => Build<Game.Talking, ConstPara.TalkingAudioType>(TalkingTransform, TalkingPrefab, (toggle, style) =>
     {
