@@ -206,9 +206,14 @@ public partial class ToolUIManager : Component
             Follow(pointer);
             Tint(TargetAt(pointer), hideBackpack: true);
         }
-        else if (Input.Released() && tempObj != null)
+        else if (Input.Released())
         {
-            Drop(TargetAt(pointer));
+            if (tempObj != null)
+            {
+                Drop(TargetAt(pointer));
+            }
+
+            // Also after a press that lifted nothing: the next press must begin on a tile to lift it.
             isCanMove = false;
             hitObj = null;
         }

@@ -239,6 +239,38 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
+    public void OnTheDesktopOnlyAQuickMoveFromATileLiftsItAndGoingBackToTheTitleDropsIt()
+    {
+        Gain("1", "2");
+        var point = WorldPoint("901", new Vector3(0, 2, 0));
+        OpenBackpack();
+        var knob = Tiles("CanUse")[0];
+        var centre = Reach.CentreOf(knob);
+
+        // Less than five pixels a frame never starts a drag, however far it goes.
+        game.Player.Hold(knob);
+        game.Player.MoveTo(centre + new Vector2(0, -120), seconds: 1);
+        Assert.Null(World.Find("DraggedTool"));
+        game.Player.Release();
+
+        // A press that began beside the tiles lifts nothing when it moves on over one.
+        game.Player.Hold(centre + new Vector2(0, 400));
+        game.Player.MoveTo(knob);
+        game.Player.MoveTo(point.Node.Position);
+        Assert.Null(World.Find("DraggedTool"));
+        game.Player.Release();
+
+        game.Player.Hold(knob);
+        game.Player.MoveTo(point.Node.Position);
+        Assert.NotNull(World.Find("DraggedTool"));
+        MainManager.instance.BackToMainMeau();
+        game.Step(2);
+        Assert.Null(World.Find("DraggedTool"));
+        game.Player.Release();
+        Assert.True(game.TitleIsUp);
+    }
+
+    [Fact]
     public void AToolChosenInTheChooserIsUsedAndOnlyTheStageThatAskedGoesOn()
     {
         Gain("0", "1", "12");
