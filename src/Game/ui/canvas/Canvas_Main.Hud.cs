@@ -174,10 +174,8 @@ public partial class Canvas_Main
     /// <summary>The HUD as the platform has it: phones show touch controls, the desktop uses keys and Escape.</summary>
     private void ShowPlayHud()
     {
-        if (Current.HasSave && Current.Save.isHaveNewNote)
-        {
-            NoteBookBut?.Node.Children.FirstOrDefault()?.SetActive(true);
-        }
+        // Hidden too when the save has no new note: the badge of a game left for the title must not stay up.
+        NoteBookBut?.Node.Children.FirstOrDefault()?.SetActive(Current.HasSave && Current.Save.isHaveNewNote);
 
         if (App.IsPhone)
         {

@@ -45,6 +45,21 @@ public sealed class NotebookTests : IDisposable
     }
 
     [Fact]
+    public void TheBadgeFollowsTheSaveThatIsContinuedAndNotTheGameLeftForTheTitle()
+    {
+        DataManager.Instance.interacts["900"] = new(JsonElement.Parse("""{"id":"900","terms":[{"term":""}],"cmds":[{"cmd":"gainNote*0*false"}],"desTerms":null}"""));
+        MainManager.instance.additiveTriggerInteractivePoint("900");
+        game.Step();
+        Assert.True(Badge.Active);
+        SavedGame.SaveAndContinue(game);
+        Assert.True(Badge.Active && Current.Save.isHaveNewNote);
+
+        Current.Save.isHaveNewNote = false;
+        SavedGame.SaveAndContinue(game);
+        Assert.False(Badge.Active);
+    }
+
+    [Fact]
     public void EightPagesMakeTwoTabsAndTheBookOpensOnTheEighthWhileTheFirstTabStaysAPressAway()
     {
         Current.Player.gainedNotePages.AddRange(Enumerable.Range(10, 8).Select(id => "UINote_" + id));
