@@ -21,6 +21,7 @@ public partial class Canvas_Main
         titleBackdrop?.SetActive(isMainMeau);
         if (isMainMeau)
         {
+            ClosePlayPanels();
             loginPanle?.SetActive(true);
             StartFace?.TryGet<Animator>()?.SetTrigger(TitleTrigger());
             playPanle?.SetActive(false);
@@ -192,6 +193,20 @@ public partial class Canvas_Main
         {
             AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_2D, at, opening ? "click_addtive" : "click_passive", false, 1);
         }
+    }
+
+    /// <summary>
+    /// The panels over play that the settings panel can sit on when it leaves for the title: a game continued later
+    /// must not find them open, nor the notebook's hold on the keys.
+    /// </summary>
+    private void ClosePlayPanels()
+    {
+        foreach (var panel in new[] { BookPanel, RecallPanle, AcquirePanle, DetailsPanle, ExplainPanle, UseToolPanel, Hint_, GameTextHint })
+        {
+            panel?.SetActive(false);
+        }
+
+        isOpenNote = false;
     }
 
     private static string TitleTrigger() => App.Platform switch
