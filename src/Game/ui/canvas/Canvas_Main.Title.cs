@@ -196,10 +196,10 @@ public partial class Canvas_Main
     }
 
     /// <summary>
-    /// The panels over play that the settings panel can sit on when it leaves for the title: a game continued later
-    /// must not find them open, nor the notebook's hold on the keys.
+    /// The panels over play that the settings panel or a death can leave open: a game continued later, or
+    /// restarted, must not find them open, nor the notebook's hold on the keys.
     /// </summary>
-    private void ClosePlayPanels()
+    internal void ClosePlayPanels()
     {
         foreach (var panel in new[] { BookPanel, RecallPanle, AcquirePanle, DetailsPanle, ExplainPanle, UseToolPanel, Hint_, GameTextHint })
         {
