@@ -207,6 +207,12 @@ public partial class Canvas_Main
         }
 
         isOpenNote = false;
+        if (MoneyShopManager.instance.IfAlive() is { } exchange)
+        {
+            exchange.delInit();
+            exchange.Exchange?.SetActive(false);
+            exchange.MoneyBag?.SetActive(false);
+        }
     }
 
     private static string TitleTrigger() => App.Platform switch
