@@ -104,9 +104,17 @@ public sealed class HudTests
         using var game = new TestGame();
         game.StartNewGame();
         var before = Current.Save.daoCurrency.getValue();
+        game.Player.Click(game.Canvas.BackPack!);
+        var moneyTab = BackPackManager.Instance!.MoneyBag!.Node;
+        Assert.False(moneyTab.ActiveInTree);
 
-        // The desktop's test key sets the blade coins.
+        // The desktop's test key sets the blade coins; the open backpack gains its money tab at once.
         game.Player.Press(Key.Y);
+        Assert.True(moneyTab.ActiveInTree);
+        game.Player.Click(moneyTab);
+        Assert.True(BackPackManager.Instance!.ToolMoney!.ActiveInTree);
+        Assert.True(game.Player.Sees("刀钱") && game.Player.Sees("20000"));
+        game.Shot("money-tab");
         var line = game.Canvas.MoneyHintPanle!.Children.Single(child => child.Active);
         string Shown(string part) => line.Find("Money/" + part)!.Get<Text>().Value;
         Assert.Equal(("刀钱", "得", Numbers.Text(20000 - before), "20000"), (Shown("currencyType"), Shown("Text"), Shown("Value"), Shown("MaxValue")));

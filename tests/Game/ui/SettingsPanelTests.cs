@@ -20,6 +20,12 @@ public sealed class SettingsPanelTests
         Assert.False(game.Player.Sees("摇杆速度"));
         game.Player.AssertTextsFit();
 
+        // The wooden fish's voice is not to be had yet: its label is greyed, the others keep their ink.
+        var labels = game.Canvas.SetPanle!.Get<SetManager>().TalkingTransform!.Children.Select(child => child.Find("Label")!.Get<Text>().Color).ToList();
+        Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), labels[1]);
+        Assert.Equal(labels[0], labels[2]);
+        Assert.NotEqual(labels[0], labels[1]);
+
         var slider = game.Canvas.SetPanle!.Get<SetManager>().setAudio!;
         game.Player.Click(slider.Node.LocalToScreen(new Vector2(slider.Node.Rect.X + (slider.Node.Size.X * 0.25f), 0)));
         Assert.InRange(slider.Value, 0.22f, 0.28f);
@@ -63,6 +69,25 @@ public sealed class SettingsPanelTests
         game.Player.ClickText("合上");
         Assert.False(game.Canvas.SetPanle.Active);
         Assert.True(game.TitleIsUp);
+    }
+
+    [Fact]
+    public void TheToggleListsBuildOneToggleAMemberWithTheFirstChosen()
+    {
+        using var game = new TestGame();
+        game.ReachTitle();
+        var settings = game.Canvas.SetPanle!.Get<SetManager>();
+        settings.TalkingPrefab = settings.LanguagePrefab = Assets.Load<Template>("shell/settings/choice");
+        settings.InsProfab();
+        settings.LanguageInsProfab();
+        game.Step();
+
+        var styles = settings.TalkingTransform!.Children.Select(child => child.Get<Game.Talking>()).ToList();
+        Assert.Equal(Enum.GetValues<ConstPara.TalkingAudioType>(), styles.Select(style => style.talkingAudioType));
+        Assert.Equal([true, false, false], styles.Select(style => style.Get<Toggle>().IsOn));
+        var languages = settings.LanguageTransform!.Children.Select(child => child.Get<Game.Language>()).ToList();
+        Assert.Equal(Enum.GetValues<ConstPara.Language>(), languages.Select(language => language.languageType));
+        Assert.Equal([true, false, false], languages.Select(language => language.Get<Toggle>().IsOn));
     }
 
     [Fact]

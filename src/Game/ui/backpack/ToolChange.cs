@@ -1,7 +1,7 @@
 namespace Lampkeeper.Game;
 
 /// <summary>The pager of one of the backpack's tile strips.</summary>
-public sealed class ToolChange : Component
+public sealed partial class ToolChange : Component
 {
     public Button? LeftTool;
     public Button? RightTool;
@@ -43,16 +43,6 @@ public sealed class ToolChange : Component
     }
 
     public void ChangeValue() => MaxPage = Pager.Pages(ToolCount, ShowIndex);
-
-    /// <summary>Only the tiles of a page (counted from 0) can be touched.</summary>
-    public void ChangeCollider(int Page)
-    {
-        var tiles = rectTransform?.Children ?? [];
-        for (var i = 0; i < tiles.Count; i++)
-        {
-            tiles[i].TryGet<BoxCollider>()?.Enabled = i >= Page * ShowIndex && i < (Page + 1) * ShowIndex;
-        }
-    }
 
     /// <summary>
     /// One frame after the strip shows, when its rebuilt tiles are in place: the page is clamped to the pages

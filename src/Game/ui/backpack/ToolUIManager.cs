@@ -35,11 +35,7 @@ public partial class ToolUIManager : Component
     /// <summary>The finger that drags on phones; -1 none.</summary>
     public int moveTocID = -1;
 
-    public static ToolUIManager _instance => instance!;
-
     public static ToolUIManager? Instance() => instance.IfAlive();
-
-    public void SetCtrState(bool state) => isCanCtr = state;
 
     /// <summary>The tile with <paramref name="tag"/> under a screen point, on the physics layer <paramref name="layer"/>.</summary>
     public Node? getContentnPointTag(string tag, string layer, float x, float y, float z)
@@ -206,9 +202,14 @@ public partial class ToolUIManager : Component
             Follow(pointer);
             Tint(TargetAt(pointer), hideBackpack: true);
         }
-        else if (Input.Released() && tempObj != null)
+        else if (Input.Released())
         {
-            Drop(TargetAt(pointer));
+            if (tempObj != null)
+            {
+                Drop(TargetAt(pointer));
+            }
+
+            // Also after a press that lifted nothing: the next press must begin on a tile to lift it.
             isCanMove = false;
             hitObj = null;
         }

@@ -163,20 +163,19 @@ public partial class Canvas_Main
     {
         OpenHintLine("", $"{type}*{Numbers.Text(value)}*{Numbers.Text(last)}");
 
-        // From the first change on, the backpack has a money tab.
-        if (Current.HasSave)
+        // From the first change on, the backpack has a money tab, at once if the backpack is open.
+        if (Current.HasSave && !Current.Save.isShowCashBag)
         {
             Current.Save.isShowCashBag = true;
+            BackPackManager.Instance?.InsMoney();
         }
     }
 
     /// <summary>The HUD as the platform has it: phones show touch controls, the desktop uses keys and Escape.</summary>
     private void ShowPlayHud()
     {
-        if (Current.HasSave && Current.Save.isHaveNewNote)
-        {
-            NoteBookBut?.Node.Children.FirstOrDefault()?.SetActive(true);
-        }
+        // Hidden too when the save has no new note: the badge of a game left for the title must not stay up.
+        NoteBookBut?.Node.Children.FirstOrDefault()?.SetActive(Current.HasSave && Current.Save.isHaveNewNote);
 
         if (App.IsPhone)
         {

@@ -21,6 +21,7 @@ public partial class Canvas_Main
         titleBackdrop?.SetActive(isMainMeau);
         if (isMainMeau)
         {
+            ClosePlayPanels();
             loginPanle?.SetActive(true);
             StartFace?.TryGet<Animator>()?.SetTrigger(TitleTrigger());
             playPanle?.SetActive(false);
@@ -164,20 +165,6 @@ public partial class Canvas_Main
         }
     }
 
-    public void ExitGameImmedently() => App.Quit();
-
-    public void reLogin() => reLoginPanle?.SetActive(false);
-
-    public void gotoMoreGames()
-    {
-    }
-
-    public void openXieYiPanle(string content)
-    {
-        xieYiPanle?.SetActive(true);
-        xieYiPanle?.Find("Viewport/Content/Text")?.TryGet<Text>()?.Value = content;
-    }
-
     /// <summary>The save-as list's new slot: the running game goes into a slot of its own, which it goes on in.</summary>
     public void newSaveData()
     {
@@ -197,10 +184,6 @@ public partial class Canvas_Main
 
     public void backToMainUI() => MainManager.instance.BackToMainMeau();
 
-    public void Appointment() => App.Window.OpenUrl(BuildSettings.StorePage);
-
-    public void ButtonOpenAudio() => Click(Node, opening: true);
-
     public void ButtonCloseAudio() => Click(Node, opening: false);
 
     /// <summary>Panels sound one click as they open and another as they close.</summary>
@@ -209,6 +192,26 @@ public partial class Canvas_Main
         if (at != null)
         {
             AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_2D, at, opening ? "click_addtive" : "click_passive", false, 1);
+        }
+    }
+
+    /// <summary>
+    /// The panels over play that the settings panel or a death can leave open: a game continued later, or
+    /// restarted, must not find them open, nor the notebook's hold on the keys.
+    /// </summary>
+    internal void ClosePlayPanels()
+    {
+        foreach (var panel in new[] { BookPanel, RecallPanle, AcquirePanle, DetailsPanle, ExplainPanle, UseToolPanel, Hint_, GameTextHint })
+        {
+            panel?.SetActive(false);
+        }
+
+        isOpenNote = false;
+        if (MoneyShopManager.instance.IfAlive() is { } exchange)
+        {
+            exchange.delInit();
+            exchange.Exchange?.SetActive(false);
+            exchange.MoneyBag?.SetActive(false);
         }
     }
 

@@ -33,11 +33,6 @@ public partial class Canvas_Main : Component
     /// <summary>Holds the notices "SaveTips" and "GainNoteTips".</summary>
     public Node? commonPanle;
 
-    public Node? reLoginPanle;
-
-    /// <summary>The agreement viewer, whose text is "Viewport/Content/Text".</summary>
-    public Node? xieYiPanle;
-
     /// <summary>Where the rows of the save list go.</summary>
     public Node? saveRoot;
 

@@ -4,7 +4,7 @@ namespace Lampkeeper.Game;
 /// On a comic: its animator plays the clips "Page0", "Page1" ... and then "End". A click turns to the next page once
 /// the one showing has played; the events of the clips play sounds, hand the stage back and hide the comic.
 /// </summary>
-public sealed class CartoonItem : Component, IPointerClick
+public sealed partial class CartoonItem : Component, IPointerClick
 {
     private const string PagePrefix = "Page";
     private const string EndClip = "End";
@@ -50,15 +50,6 @@ public sealed class CartoonItem : Component, IPointerClick
         if (Camera.MainOrNull is { } camera)
         {
             AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_2D, camera.Node, clipName, false, 1);
-        }
-    }
-
-    /// <summary>Stops a sound of the main camera's, when it plays.</summary>
-    public void RecycleAudio(string clipName)
-    {
-        if (Camera.MainOrNull?.Node is { } camera && camera.Children.Any(child => child.Name == clipName))
-        {
-            AudioManager.instance()?.RecycleObj(camera, clipName);
         }
     }
 

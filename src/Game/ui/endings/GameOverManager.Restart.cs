@@ -6,6 +6,7 @@ public partial class GameOverManager
     public void RestartDown()
     {
         HideEnding();
+        Canvas_Main.Existing?.ClosePlayPanels();
         MainManager.instance.ReStartGame();
     }
 

@@ -3,8 +3,6 @@ namespace Lampkeeper.Game;
 /// <summary>The canvas's side of the notebook: opening and closing it, and the new-note notice and badge.</summary>
 public partial class Canvas_Main
 {
-    private const float CloseNoteSeconds = 0.16f;
-
     /// <summary>The notebook panel.</summary>
     public Node? BookPanel;
 
@@ -16,28 +14,12 @@ public partial class Canvas_Main
         ShowBook();
     }
 
-    /// <summary>Opens the notebook as it was left.</summary>
-    public void OpenNote()
-    {
-        BookPanel?.SetActive(true);
-        ShowBook();
-    }
-
     public void CloseBook()
     {
         BookPanel?.SetActive(false);
         isOpenNote = false;
         UpdateGameUI_Moblie(true);
         NoteSound("CloseNote");
-    }
-
-    /// <summary>Closes the notebook a moment later, once its page has settled.</summary>
-    public void CloseNote() => Run(ReleasePageEnd());
-
-    public IEnumerator<Wait> ReleasePageEnd()
-    {
-        yield return Wait.Seconds(CloseNoteSeconds);
-        CloseBook();
     }
 
     /// <summary>Tells the player that a notebook page was gained: a notice, and a badge on the notebook button.</summary>

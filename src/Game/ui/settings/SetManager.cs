@@ -50,6 +50,9 @@ public sealed partial class SetManager : Component
     public Node? SocialPlatform;
 
     public Node? Difficulty;
+
+    /// <summary>The parent of the difficulty toggles (<see cref="DifficultyPanle"/>).</summary>
+    public Node? DifficultyTransform;
     public Node? DifficultyTypePanle;
     public Button? CancelBut;
     public Button? VerifyBut;
@@ -65,12 +68,6 @@ public sealed partial class SetManager : Component
     public Button? ReadProgressBut;
     public Button? SaveAsProgressBut;
     public Node? PermisionSet;
-
-    /// <summary>The in-app texts of the user agreement, the privacy policy and the children's privacy page.</summary>
-    public List<string> xieYiContent = [];
-
-    private static readonly string[] AgreementPages =
-        [BuildSettings.UserAgreementPage, BuildSettings.PrivacyPage, BuildSettings.ChildrenPrivacyPage];
 
     /// <summary>Switches on the voiced talks and the stored language, where the panel has those toggles.</summary>
     public void DefaultSet()
@@ -161,27 +158,17 @@ public sealed partial class SetManager : Component
         Current.Save.isExchangeDifficult = true;
     }
 
-    public void CancelDown() => DifficultyTypePanle?.SetActive(false);
-
-    public void OpenUrl(string url) => App.Window.OpenUrl(url);
-
-    /// <summary>An agreement: its page when it can be reached, else its text in the game.</summary>
-    public void OpenAndroidPersion(int type)
+    /// <summary>Keeps the difficulty: its toggle is switched on again on the desktop.</summary>
+    public void CancelDown()
     {
-        if (type < 0 || type >= AgreementPages.Length)
-        {
-            return;
-        }
-
-        if (BuildSettings.Channel != "huawei" && App.IsOnline)
-        {
-            App.Window.OpenUrl(AgreementPages[type]);
-        }
-        else
-        {
-            Canvas_Main.Existing?.openXieYiPanle(xieYiContent.ElementAtOrDefault(type) ?? "");
-        }
+        DifficultyTypePanle?.SetActive(false);
+        SelectSavedDifficulty();
     }
+
+    /// <summary>Greys or brightens the wooden fish's voice label, as the fish has been gained or not.</summary>
+    public void SetMuYuAudio() =>
+        TalkingTransform?.Children.ElementAtOrDefault((int)ConstPara.TalkingAudioType.MuYuAudio)?.TryGet<Game.Talking>()
+            ?.TextValue(ConstPara.TalkingAudioType.MuYuAudio);
 
     protected override void OnWake() => instance = this;
 
@@ -219,21 +206,42 @@ public sealed partial class SetManager : Component
     private static void Sound(Node at, string name) =>
         AudioManager.instance()?.PlayAudio(ConstPara.AudioType.effect_2D, at, name, false, 1);
 
-    /// <summary>The voice style of the loaded save, switched on as the panel shows.</summary>
+    /// <summary>The voice style and, on the desktop, the difficulty of the loaded save, switched on as the panel shows.</summary>
     private void RefreshFromSave()
     {
-        if (!Current.HasSave || TalkingTransform == null)
+        if (!Current.HasSave)
         {
             return;
         }
 
-        TalkingTransform.TryGet<Row>()?.Enabled = true;
-        foreach (var style in TalkingTransform.Children.Select(child => child.TryGet<Game.Talking>()).OfType<Game.Talking>())
+        TalkingTransform?.TryGet<Row>()?.Enabled = true;
+        var styles = TalkingTransform?.Children.Select(child => child.TryGet<Game.Talking>()).OfType<Game.Talking>() ?? [];
+        foreach (var style in styles)
         {
+            style.TextValue(style.talkingAudioType);
             if (style.talkingAudioType == Current.Save.talkingAudioType)
             {
                 style.Get<Toggle>().IsOn = true;
                 style.OnToggleValueChange(true);
+            }
+        }
+
+        SelectSavedDifficulty();
+    }
+
+    private void SelectSavedDifficulty()
+    {
+        if (!App.IsWindows || !Current.HasSave || DifficultyTransform == null)
+        {
+            return;
+        }
+
+        foreach (var toggle in DifficultyTransform.Children.Select(child => child.TryGet<DifficultyPanle>()).OfType<DifficultyPanle>())
+        {
+            if (toggle.difficultyType == Current.Save.difficulty)
+            {
+                toggle.TryGet<Toggle>()?.SetSilently(true);
+                toggle.OnToggleValueChange(true);
             }
         }
     }

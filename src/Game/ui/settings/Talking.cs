@@ -11,6 +11,8 @@ public sealed class Talking : Component
 
     public ConstPara.TalkingAudioType talkingAudioType;
 
+    private Color? unlockedInk;
+
     /// <summary>Chooses this toggle's style when it is switched on; the wooden fish only once the player has it.</summary>
     public void OnToggleValueChange(bool ison)
     {
@@ -49,8 +51,10 @@ public sealed class Talking : Component
             return;
         }
 
+        // The labels stand on light buttons: a style that can be had reads in the label's own ink rather than white.
+        unlockedInk ??= label.Color;
         var locked = type == ConstPara.TalkingAudioType.MuYuAudio && !(Current.HasSave && Current.Player.gainedTools.Contains(WoodenFishTool));
-        label.Color = locked ? new Color(0.4f, 0.4f, 0.4f, 1) : Color.White;
+        label.Color = locked ? new Color(0.4f, 0.4f, 0.4f, 1) : unlockedInk.Value;
     }
 
     private void SwitchBackToSaved()

@@ -4,12 +4,10 @@ namespace Lampkeeper.Game;
 /// The text area of the talk board. It types one line while the line's voice or the talk sound plays; the first
 /// press completes the typing, the next closes the board and hands the stage back.
 /// </summary>
-public sealed class TalkingBk : Component
+public sealed partial class TalkingBk : Component
 {
     private const string StartSound = "talkingBk";
     private const string ConfirmSound = "talkingConfirm";
-    private const string LoopSound = "talkingPanle";
-    private const float LoopVolume = 0.6f;
 
     /// <summary>Where the line is typed.</summary>
     public Text? TalkContent;
@@ -50,15 +48,6 @@ public sealed class TalkingBk : Component
         {
             Current.Save.thinkTalks.Add(talk.languageID);
         }
-    }
-
-    /// <summary>Types a plain text over the looping talk sound, which stops when the text is complete.</summary>
-    public void TalkContentText(string text)
-    {
-        var audio = AudioManager.instance();
-        audio?.PlayAudio(ConstPara.AudioType.effect_2D, Node, LoopSound, true, 1);
-        Node.Find(LoopSound)?.TryGet<AudioSource>()?.Volume = LoopVolume;
-        TypeOut(text, () => AudioManager.instance()?.RecycleObj(Node, LoopSound));
     }
 
     /// <summary>The press on the box: completes the line, or closes the board once it is complete.</summary>

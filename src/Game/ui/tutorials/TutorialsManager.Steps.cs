@@ -146,9 +146,90 @@ public partial class TutorialsManager
         {
             UseItemMove(panel);
         }
+        else if (BackPackManager.Instance is { } pack)
+        {
+            DetailStep(step, tool, canvas, backpack, pack);
+        }
         else
         {
             InsProfab(panel);
+        }
+    }
+
+    /// <summary>
+    /// The open backpack of the two details tutorials: the tab of the page, then the tile of the tool, then the
+    /// item panel. The item's tutorial ends as the backpack closes after its panel; the file's as its details open.
+    /// </summary>
+    private void DetailStep(ConstPara.teachContent step, string tool, Canvas_Main canvas, Button backpack, BackPackManager pack)
+    {
+        var file = step == ConstPara.teachContent.fileDetail;
+        if (isOpen)
+        {
+            InsProfab(backpack.Node);
+            if (!file)
+            {
+                backpack.Click.Remove(EndDetails);
+                backpack.Click.Add(EndDetails);
+            }
+
+            return;
+        }
+
+        var (tab, page, tiles) = file ? (pack.File, pack.ToolFile, pack.Toolfile) : (pack.CanUse, pack.ToolCanUse, pack.ToolcanUse);
+        if (page is not { ActiveInTree: true })
+        {
+            if (tab != null)
+            {
+                InsProfab(tab.Node);
+            }
+
+            return;
+        }
+
+        foreach (var tile in tiles?.Children ?? [])
+        {
+            if (tile.TryGet<Tool>()?.tool?.id == tool && tile.TryGet<Button>() is { } button)
+            {
+                InsProfab(tile);
+                button.Click.Remove(OpenedDetails);
+                button.Click.Add(OpenedDetails);
+            }
+        }
+
+        if (canvas.AcquirePanle?.TryGet<Button>() is { } panel)
+        {
+            panel.Click.Remove(Restart);
+            panel.Click.Add(Restart);
+        }
+    }
+
+    /// <summary>The tile of a details tutorial was pressed: its item panel is up, and the pointer goes onto it.</summary>
+    private void OpenedDetails()
+    {
+        if (!isTutorials || TeachContent is not (ConstPara.teachContent.itemDetail or ConstPara.teachContent.fileDetail)
+            || Canvas_Main.Existing?.AcquirePanle is not { } item)
+        {
+            return;
+        }
+
+        isOpen = true;
+        if (TeachContent == ConstPara.teachContent.itemDetail)
+        {
+            InsProfab(item);
+        }
+        else if (item.TryGet<Acquire>()?.Details is { } details)
+        {
+            InsProfab(details.Node);
+            details.Click.Remove(EndDetails);
+            details.Click.Add(EndDetails);
+        }
+    }
+
+    private void EndDetails()
+    {
+        if (isTutorials && TeachContent is ConstPara.teachContent.itemDetail or ConstPara.teachContent.fileDetail)
+        {
+            TutorialsEnd();
         }
     }
 

@@ -239,6 +239,38 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
+    public void OnTheDesktopOnlyAQuickMoveFromATileLiftsItAndGoingBackToTheTitleDropsIt()
+    {
+        Gain("1", "2");
+        var point = WorldPoint("901", new Vector3(0, 2, 0));
+        OpenBackpack();
+        var knob = Tiles("CanUse")[0];
+        var centre = Reach.CentreOf(knob);
+
+        // Less than five pixels a frame never starts a drag, however far it goes.
+        game.Player.Hold(knob);
+        game.Player.MoveTo(centre + new Vector2(0, -120), seconds: 1);
+        Assert.Null(World.Find("DraggedTool"));
+        game.Player.Release();
+
+        // A press that began beside the tiles lifts nothing when it moves on over one.
+        game.Player.Hold(centre + new Vector2(0, 400));
+        game.Player.MoveTo(knob);
+        game.Player.MoveTo(point.Node.Position);
+        Assert.Null(World.Find("DraggedTool"));
+        game.Player.Release();
+
+        game.Player.Hold(knob);
+        game.Player.MoveTo(point.Node.Position);
+        Assert.NotNull(World.Find("DraggedTool"));
+        MainManager.instance.BackToMainMeau();
+        game.Step(2);
+        Assert.Null(World.Find("DraggedTool"));
+        game.Player.Release();
+        Assert.True(game.TitleIsUp);
+    }
+
+    [Fact]
     public void AToolChosenInTheChooserIsUsedAndOnlyTheStageThatAskedGoesOn()
     {
         Gain("0", "1", "12");
@@ -285,6 +317,40 @@ public sealed class BackpackTests : IDisposable
 
         Assert.False(Canvas.UseToolPanel.ActiveInTree);
         Assert.True(game.Player.Sees("刻房钥匙"));
+    }
+
+    [Fact]
+    public void TheChooserPagesFiveAtATimeAndItsDetailsShowTheChosenTool()
+    {
+        var usable = DataManager.Instance.tools.Values.Where(tool => tool.type == ConstPara.ToolType.canUse).Select(tool => tool.id).Take(7).ToArray();
+        Gain(usable);
+        Play("900", "openUseToolPanle*true%gaintool*2");
+        game.Step(2);
+        var chooser = Canvas.UseToolPanel!.Get<UseToolManager>();
+        var (left, right) = (chooser.LeftTool!.Node, chooser.RightTool!.Node);
+        Assert.Equal((1, 2), (chooser.Page, chooser.MaxPage));
+        Assert.False(left.Active);
+
+        game.Player.Click(right);
+        game.Wait(1.1);
+        Assert.Equal(2, chooser.Page);
+        Assert.True(left.Active && !right.Active);
+        var tiles = chooser.ToolcanUse!.Children;
+        game.Player.Click(tiles[5]);
+        game.Wait(0.6);
+        game.Player.Click(chooser.AcquireBut!);
+        Assert.True(Canvas.AcquirePanle!.ActiveInTree);
+        var shown = DataManager.Instance.tools[usable[1]];
+        Assert.Equal(shown.name, Canvas.AcquirePanle.Get<Acquire>().Tname!.Value);
+        game.Shot("chooser-details");
+        game.Player.Click(Canvas.AcquirePanle);
+
+        game.Player.Click(left);
+        game.Wait(1.1);
+        Assert.Equal(1, chooser.Page);
+        Assert.True(right.Active && !left.Active);
+        game.Player.Click(Canvas.UseToolPanel.Find("Paper/Close")!);
+        Assert.False(Canvas.UseToolPanel.ActiveInTree);
     }
 
     [Fact]

@@ -34,6 +34,24 @@ public sealed class HandAnimatorTests : IDisposable
         Assert.Single(World.Nodes(), node => node.Name == name);
     }
 
+    [Theory]
+    [InlineData(0, 5.0, 0, -10, false)]
+    [InlineData(1, 5.3, 15, -7, false)]
+    [InlineData(2, 3.0, 14, 5, true)]
+    public void The_first_hands_variants_end_where_their_table_puts_them_and_hide(int index, double seconds, float x, float y, bool flipped)
+    {
+        var hand = Hand("hand_1");
+        hand.handAnimator(index);
+        Assert.Equal(flipped, hand.Get<Sprite>().FlipY);
+        game.Wait(seconds - 0.2);
+        Assert.True(hand.Node.Active);
+        game.Wait(0.4);
+        Assert.False(hand.Node.Active);
+        Assert.Equal(x, hand.Node.LocalPosition.X, 1);
+        Assert.Equal(y, hand.Node.LocalPosition.Y, 1);
+        Assert.Equal(0, hand.Node.LocalPosition.Z, 1);
+    }
+
     [Fact]
     public void The_second_hand_sends_a_copy_on_its_own_path_that_is_removed_when_it_arrives()
     {

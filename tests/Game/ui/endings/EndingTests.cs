@@ -55,6 +55,9 @@ public sealed class EndingTests : IDisposable
     public void A_warning_that_runs_out_plays_the_death_ending_whose_restart_loads_the_save_again()
     {
         var slot = Current.Save.saveName;
+        game.Player.Click(game.Canvas.NoteBookBut!);
+        game.Step(3);
+        Assert.True(game.Canvas.isOpenNote);
         Endings.DamageWarning("Warning_1");
         game.Wait(6.2);
         Assert.Null(Warning);
@@ -74,6 +77,9 @@ public sealed class EndingTests : IDisposable
         Assert.False(Ending.ActiveInTree);
         Assert.False(Endings.Buttons.ActiveInTree);
         Assert.False(game.TitleIsUp);
+
+        // The notebook she had open when she died is closed in the game restarted.
+        Assert.False(game.Canvas.BookPanel!.ActiveInTree || game.Canvas.isOpenNote);
     }
 
     [Fact]

@@ -74,6 +74,19 @@ public sealed class EndingVideoTests
         Assert.False(Canvas_Main.instance.GetAnim("ClosingEnding")!.Active);
     }
 
+    [Fact]
+    public void AClosingVideoThatCannotPlayIsLoggedAndStillReturnsToTheTitle()
+    {
+        using var game = SavedGame.Continue("0", "0_0", ConstPara.GameMode.hor);
+        var closing = Canvas_Main.instance.GetAnim("ClosingEnding")!;
+        closing.Get<VideoPlayer>().Video = null;
+        Play("playUIAnim*ClosingEnding");
+        game.WaitUntil(() => game.TitleIsUp, 5);
+        Assert.Contains(game.LogLines, line => line.Contains("no video", StringComparison.Ordinal));
+        Assert.False(Current.HasSave);
+        Assert.False(closing.Active);
+    }
+
     /// <summary>Plays a stage of one script through a point of its own, as a room's point starts one.</summary>
     private static void Play(string script)
     {

@@ -87,6 +87,34 @@ public sealed class ModelViewerTests
     }
 
     [Fact]
+    public void OnAPhoneTwoFingersZoomBetweenTwentyAndSixtyDegrees()
+    {
+        using var game = Open(Platform.Android);
+        var fieldOfView = Camera.Main.FieldOfView;
+        var second = new Vector2(300, 400);
+        game.Player.Hold(new Vector2(200, 400));
+        game.Host.Input.SetFinger(1, true, second);
+        game.Step(2);
+
+        // Spreading the fingers by 300 pixels narrows the view by 3 degrees; far apart, or close together, it stops at a bound.
+        float Spread(float by)
+        {
+            second += new Vector2(by, 0);
+            game.Host.Input.SetFinger(1, true, second);
+            game.Step(2);
+            return Camera.Main.FieldOfView;
+        }
+
+        Assert.Equal(Math.Max(fieldOfView - 3, 20), Spread(300), 3);
+        Assert.Equal(20, Spread(4000));
+        Assert.Equal(60, Spread(-4300));
+        game.Host.Input.SetFinger(1, false, second);
+        game.Player.Release();
+        game.Step(2);
+        Assert.False(Viewer.isObject);
+    }
+
+    [Fact]
     public void AnglesWrapOnceAndAreClamped()
     {
         Assert.Equal(-20, CamerasManager.ClampAngle(-400, -20, 80));

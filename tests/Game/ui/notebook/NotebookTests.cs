@@ -45,6 +45,39 @@ public sealed class NotebookTests : IDisposable
     }
 
     [Fact]
+    public void TheBadgeFollowsTheSaveThatIsContinuedAndNotTheGameLeftForTheTitle()
+    {
+        DataManager.Instance.interacts["900"] = new(JsonElement.Parse("""{"id":"900","terms":[{"term":""}],"cmds":[{"cmd":"gainNote*0*false"}],"desTerms":null}"""));
+        MainManager.instance.additiveTriggerInteractivePoint("900");
+        game.Step();
+        Assert.True(Badge.Active);
+        SavedGame.SaveAndContinue(game);
+        Assert.True(Badge.Active && Current.Save.isHaveNewNote);
+
+        Current.Save.isHaveNewNote = false;
+        SavedGame.SaveAndContinue(game);
+        Assert.False(Badge.Active);
+    }
+
+    [Fact]
+    public void LeftOpenForTheTitleTheNotebookIsClosedInTheNextGame()
+    {
+        game.Player.Click(Canvas.NoteBookBut!);
+        game.Step(3);
+        Assert.True(Book.ActiveInTree && Canvas.isOpenNote);
+        game.Player.Press(Key.Escape);
+        game.Wait(0.2);
+        game.Player.ClickText("回到标题");
+        game.Step(2);
+        Assert.True(game.TitleIsUp);
+        game.Player.ClickText("继续");
+        game.Player.Click(Canvas.saveRoot!.Children[0]);
+        game.WaitUntil(() => Current.HasSave && MainManager.instance.Scene != null);
+        game.Step(3);
+        Assert.False(Book.ActiveInTree || Canvas.isOpenNote);
+    }
+
+    [Fact]
     public void EightPagesMakeTwoTabsAndTheBookOpensOnTheEighthWhileTheFirstTabStaysAPressAway()
     {
         Current.Player.gainedNotePages.AddRange(Enumerable.Range(10, 8).Select(id => "UINote_" + id));

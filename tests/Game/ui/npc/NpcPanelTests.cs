@@ -66,6 +66,13 @@ public sealed class NpcPanelTests
         Assert.False(pager.RightTool!.Node.Active);
         var tiles = pager.rectTransform!.Children;
         Assert.Equal([8], Enumerable.Range(0, 9).Where(i => tiles[i].Get<Button>().Interactable));
+        game.Player.Click(pager.LeftTool!);
+        game.Wait(1.2);
+        Assert.Equal(2, pager.Page);
+        Assert.True(pager.LeftTool.Node.Active && pager.RightTool.Node.Active);
+        Assert.Equal([4, 5, 6, 7], Enumerable.Range(0, 9).Where(i => tiles[i].Get<Button>().Interactable));
+        game.Player.Click(pager.RightTool);
+        game.Wait(1.2);
         game.Player.Click(tiles[8]);
         Assert.Equal("0", show.Tid);
         Assert.True(game.Player.Sees("没寄出的信"));

@@ -83,6 +83,32 @@ public sealed class RichTextTests
         game.WaitUntil(() => game.TitleIsUp);
     }
 
+    [Fact]
+    public void PiecesATextNoLongerShowsAreParkedAndTakenBackRatherThanMadeAgain()
+    {
+        using var game = new TestGame(scene: "9_32");
+        game.WaitUntil(() => World.Find<RichTextPage>() is { Sample: not null });
+        game.Step(3);
+        var sample = World.Find<RichTextPage>()!.Sample!;
+
+        sample.Value = "no tags at all";
+        game.Step(2);
+        Assert.Empty(sample.Pieces);
+        var pool = World.Top.Single(node => node.Name == "EmojiTextPool");
+        Assert.False(pool.ActiveInTree);
+        Assert.Equal(["Button", "DummyImage", "Emoji", "Image"], pool.Children.Select(place => place.Name).Order());
+        Assert.Equal(11, pool.Children.Sum(place => place.Children.Count));
+        Assert.All(pool.Children.SelectMany(place => place.Children), piece => Assert.Equal(CacheItem.HIDE_POSITION, piece.LocalPosition));
+        var made = Made(sample);
+
+        // An icon, an emoji and a button come back out of the pool; the other eight stay parked.
+        sample.Value = "<t=1,0>灯<t=2,1>脸<t=3,0>钮";
+        game.Step(3);
+        Assert.Equal(["Button(Clone)", "Face_1(Clone)", "Image(Clone)"], sample.Pieces.Select(piece => piece.Name).Order());
+        Assert.Equal(8, pool.Children.Sum(place => place.Children.Count));
+        Assert.Equal(made, Made(sample));
+    }
+
     // The nodes of every piece ever made: those shown and those parked.
     private static int Made(EmojiText sample) =>
         (World.Top.FirstOrDefault(node => node.Name == "EmojiTextPool")?.Tree().Count ?? 0) + sample.Pieces.Sum(piece => piece.Tree().Count);

@@ -156,6 +156,52 @@ public sealed class TutorialsTests
     }
 
     [Fact]
+    public void TheFileTutorialEndsWhenTheFilesDetailsAreOpenedAndTheItemTutorialWhenTheBackpackClosesAfterAnItem()
+    {
+        using var game = AtTheGate(Platform.Windows);
+        var canvas = game.Canvas;
+        MainManager.instance.GainTool("0");
+        MainManager.instance.GainTool("1");
+        game.Step(2);
+
+        Teach(game, ConstPara.teachContent.fileDetail);
+        game.Player.Click(canvas.BackPack!);
+        game.Step(2);
+        game.Player.Click(canvas.BackPackPanle!.Find("Strip/Tabs/File")!);
+        game.Step(2);
+        var fileTile = canvas.BackPackPanle.Find("Strip/File/View/Tiles")!.Children[0];
+        Assert.Equal(fileTile, Tutorials.hand!.Parent);
+        game.Shot("tutorial-file-tile");
+        game.Player.Click(fileTile);
+        game.Step(2);
+        Assert.True(Tutorials.isTutorials);
+        Assert.Equal(canvas.AcquirePanle!.Find("Paper/Buttons/Details"), Tutorials.hand!.Parent);
+        game.Shot("tutorial-file-details");
+        game.Player.Click(canvas.AcquirePanle!.Find("Paper/Buttons/Details")!);
+        game.Step(2);
+        Assert.False(Tutorials.isTutorials);
+        Assert.Equal(["fileDetail"], Current.Player.finishedTeach);
+        game.Player.Click(canvas.DetailsPanle!);
+        game.Player.Click(canvas.AcquirePanle);
+        game.Player.Click(canvas.BackPack!);
+        game.Step(2);
+
+        Teach(game, ConstPara.teachContent.itemDetail);
+        game.Player.Click(canvas.BackPack!);
+        game.Step(2);
+        game.Player.Click(canvas.BackPackPanle.Find("Strip/CanUse/View/Tiles")!.Children[0]);
+        game.Step(2);
+        game.Player.Click(canvas.AcquirePanle);
+        game.Step(2);
+        Assert.True(Tutorials.isTutorials);
+        Assert.Equal(canvas.BackPack!.Node, Tutorials.hand!.Parent);
+        game.Player.Click(canvas.BackPack!);
+        game.Step(2);
+        Assert.False(Tutorials.isTutorials);
+        Assert.Equal(["fileDetail", "itemDetail"], Current.Player.finishedTeach);
+    }
+
+    [Fact]
     public void TheUseItemTutorialPointsAtTheBackpackThenIntoItAndWithoutTheKeyShowsNoPointer()
     {
         using var game = AtTheGate(Platform.Windows);
