@@ -45,6 +45,9 @@ public sealed class DesktopGame : IDisposable
         }
     }
 
+    /// <summary>The game's window, for whoever times its frames.</summary>
+    public GameWindow Window => window;
+
     /// <summary>Plays until the game quits, the window is closed or the process is asked to stop.</summary>
     public void Run(StopSignal stop)
     {
@@ -80,6 +83,16 @@ public sealed class DesktopGame : IDisposable
     /// <summary>One turn of the loop: takes in events, runs so many steps and shows the result.</summary>
     public void Play(int steps)
     {
+        Advance(steps);
+        if (steps > 0)
+        {
+            Show();
+        }
+    }
+
+    /// <summary>Takes in events and runs so many steps, unless the game is in the background.</summary>
+    public void Advance(int steps)
+    {
         events.Pump();
         var isRunning = App.RunInBackground || events is { HasFocus: true, IsMinimised: false };
         speaker?.IsPaused = !isRunning;
@@ -93,7 +106,12 @@ public sealed class DesktopGame : IDisposable
         }
 
         wishes.ApplyTo(window);
-        if (steps > 0 && !events.IsMinimised)
+    }
+
+    /// <summary>Draws the game as it stands and shows it, unless the window is minimised.</summary>
+    public void Show()
+    {
+        if (!events.IsMinimised)
         {
             window.Show(renderer.Draw);
         }
