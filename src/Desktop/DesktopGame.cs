@@ -5,6 +5,11 @@ namespace Lampkeeper.Desktop;
 /// <summary>The game in a window: events in, fixed steps, then picture and sound out.</summary>
 public sealed class DesktopGame : IDisposable
 {
+    // Each turn meanwhile makes so many textures.
+    private const int UploadsPerFrame = 2;
+
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.5);
+
     private readonly Stack<IDisposable> owned = [];
     private readonly WindowWishes wishes = new();
     private readonly Mixer mixer = new();
@@ -13,6 +18,10 @@ public sealed class DesktopGame : IDisposable
     private readonly EventPump events;
     private readonly Host host;
     private Speaker? speaker;
+
+    // Until the first frame is shown there is nothing to keep up.
+    private bool hasShown;
+    private long? heldSince;
 
     /// <exception cref="LaunchException">Something that the game needs is not there.</exception>
     public DesktopGame(LaunchOptions options)
@@ -86,7 +95,7 @@ public sealed class DesktopGame : IDisposable
         Advance(steps);
         if (steps > 0)
         {
-            Show();
+            _ = Show();
         }
     }
 
@@ -108,13 +117,30 @@ public sealed class DesktopGame : IDisposable
         wishes.ApplyTo(window);
     }
 
-    /// <summary>Draws the game as it stands and shows it, unless the window is minimised.</summary>
-    public void Show()
+    /// <summary>
+    /// Draws the game as it stands and shows it, unless the window is minimised. While the pictures of a new
+    /// scene are being decoded, the last frame stays up for a while, so that the loop goes on without stalling.
+    /// </summary>
+    /// <returns>Whether a frame was shown.</returns>
+    public bool Show()
     {
-        if (!events.IsMinimised)
+        if (events.IsMinimised)
         {
-            window.Show(renderer.Draw);
+            return false;
         }
+
+        if (hasShown && !renderer.IsReadyToDraw(UploadsPerFrame))
+        {
+            heldSince ??= Stopwatch.GetTimestamp();
+            if (Stopwatch.GetElapsedTime(heldSince.Value) < LongestHold)
+            {
+                return false;
+            }
+        }
+
+        window.Show(renderer.Draw);
+        (hasShown, heldSince) = (true, null);
+        return true;
     }
 
     private T Own<T>(T thing)

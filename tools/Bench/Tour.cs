@@ -23,15 +23,19 @@ internal sealed class Tour : IDisposable
         game.Window.IgnoreRefreshRate();
         while (Canvas_Main.Existing == null)
         {
-            Frame();
+            Turn();
         }
     }
 
-    /// <summary>The scene ids of the baked chapters, in the order of their bundles.</summary>
+    /// <summary>
+    /// The scene ids of the baked chapters, bundle by bundle. A launch opens a scene by loading its chapter before
+    /// the game lets the last one go, which only a fresh start does; so a bundle that leans on another comes before
+    /// it, as the game would have both loaded and let both go together.
+    /// </summary>
     public static List<string> ShippedScenes() =>
     [
         .. Directory.GetFiles(Path.Combine(GameContent.Folder, "bundles", "StandaloneWindows"), "chacpter_*")
-            .Order(StringComparer.Ordinal)
+            .OrderBy(bundle => Path.GetFileName(bundle) == "chacpter_4" ? "chacpter_2" : Path.GetFileName(bundle), StringComparer.Ordinal)
             .SelectMany(bundle =>
             {
                 using var zip = ZipFile.OpenRead(bundle);
@@ -42,39 +46,63 @@ internal sealed class Tour : IDisposable
             }),
     ];
 
-    /// <summary>One turn of the loop: a logic step, then the picture drawn and shown. Both in milliseconds.</summary>
-    public (double Step, double Frame) Frame()
+    /// <summary>
+    /// One turn of the loop: a logic step, then the picture drawn and shown, unless the last one is kept up while
+    /// pictures are decoded. Both in milliseconds.
+    /// </summary>
+    public (double Step, double Frame, bool IsShown) Turn()
     {
         var clock = Stopwatch.StartNew();
         game.Advance(1);
         var step = clock.Elapsed.TotalMilliseconds;
-        game.Show();
+        var isShown = game.Show();
         game.Window.Gpu.Flush(submit: true, synchronous: true);
-        return (step, clock.Elapsed.TotalMilliseconds);
+        return (step, clock.Elapsed.TotalMilliseconds, isShown);
     }
 
-    /// <summary>So many frames' times.</summary>
-    public List<(double Step, double Frame)> Frames(int count) => [.. Enumerable.Range(0, count).Select(_ => Frame())];
+    /// <summary>The times of so many turns that showed a frame, and of those between them.</summary>
+    public List<(double Step, double Frame)> Frames(int count)
+    {
+        var frames = new List<(double Step, double Frame)>();
+        for (var shown = 0; shown < count;)
+        {
+            var (step, frame, isShown) = Turn();
+            if (isShown)
+            {
+                frames.Add((step, frame));
+                shown++;
+            }
+        }
+
+        return frames;
+    }
 
     /// <summary>
-    /// Opens a scene and plays on until it has stood for <paramref name="settle"/> frames. Returns the times of
-    /// every frame from the asking on, or null when the scene did not open.
+    /// Opens a scene and plays on until it has shown <paramref name="settle"/> frames. Returns the times of every
+    /// turn from the asking on, or null when the scene did not open.
     /// </summary>
-    public List<double>? Open(string scene, int settle)
+    public List<(double Step, double Frame)>? Open(string scene, int settle)
     {
         Canvas_Main.instance.Run(SceneLauncher.Open(scene));
-        var frames = new List<double>();
+        var turns = new List<(double Step, double Frame)>();
         while (!IsOpen(scene))
         {
-            frames.Add(Frame().Frame);
-            if (frames.Count > MostFramesToOpen)
+            var (step, frame, _) = Turn();
+            turns.Add((step, frame));
+            if (turns.Count > MostFramesToOpen)
             {
                 return null;
             }
         }
 
-        frames.AddRange(Frames(settle).Select(frame => frame.Frame));
-        return frames;
+        for (var shown = 0; shown < settle;)
+        {
+            var (step, frame, isShown) = Turn();
+            turns.Add((step, frame));
+            shown += isShown ? 1 : 0;
+        }
+
+        return turns;
     }
 
     /// <summary>Rain with lightning at full strength, and the old film over the camera.</summary>

@@ -34,9 +34,9 @@ internal static class TourProbe
                 continue;
             }
 
-            if (change.Max() > longestChange)
+            if (change.Max(frame => frame.Frame) is var longest && longest > longestChange)
             {
-                (longestChange, changeScene) = (change.Max(), scene);
+                (longestChange, changeScene) = (longest, scene);
             }
 
             standing.AddRange(tour.Frames(StandingFrames).Select(frame => frame.Frame));
