@@ -26,6 +26,7 @@ public sealed class DesktopGame : IDisposable
     /// <exception cref="LaunchException">Something that the game needs is not there.</exception>
     public DesktopGame(LaunchOptions options)
     {
+        NativeHeap.Tune();
         try
         {
             var data = Own(new DataFolder(options));

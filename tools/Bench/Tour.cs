@@ -124,6 +124,15 @@ internal sealed class Tour : IDisposable
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>Where the memory is: the collector's, and the pictures and surfaces that the GPU context holds.</summary>
+    public string Memory()
+    {
+        game.Window.Gpu.GetResourceCacheUsage(out var resources, out var bytes);
+        using var process = Process.GetCurrentProcess();
+        return $"resident {process.WorkingSet64 >> 20} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB, "
+            + $"GPU cache {bytes >> 20} MB in {resources}";
+    }
+
     public void Dispose() => game.Dispose();
 
     private static bool IsOpen(string scene) =>

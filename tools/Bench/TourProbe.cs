@@ -24,7 +24,7 @@ internal static class TourProbe
         using var tour = new Tour(dataFolder);
         var scenes = Tour.ShippedScenes();
         var standing = new List<double>();
-        var (longestChange, changeScene) = (0.0, "");
+        var (longestChange, changeScene, changeStep) = (0.0, "", 0.0);
         var (heaviest, heaviestP95) = ("", 0.0);
         foreach (var scene in scenes)
         {
@@ -34,9 +34,9 @@ internal static class TourProbe
                 continue;
             }
 
-            if (change.Max(frame => frame.Frame) is var longest && longest > longestChange)
+            if (change.MaxBy(frame => frame.Frame) is var longest && longest.Frame > longestChange)
             {
-                (longestChange, changeScene) = (longest, scene);
+                (longestChange, changeScene, changeStep) = (longest.Frame, scene, longest.Step);
             }
 
             standing.AddRange(tour.Frames(StandingFrames).Select(frame => frame.Frame));
@@ -66,9 +66,10 @@ internal static class TourProbe
             }
 
             resident[round] = Resident();
+            Comment($"after tour {round + 2}: {tour.Memory()}");
         }
 
-        Comment($"heaviest scene {heaviest}, longest change into {changeScene}, {scenes.Count} scenes");
+        Comment($"heaviest scene {heaviest}; longest change into {changeScene}, {changeStep:0.0} ms of it the logic step; {scenes.Count} scenes");
         Answer("worst_frame_ms", timed.ConvertAll(frame => frame.Frame).Percentile(95));
         Answer("median_frame_ms", standing.Median());
         Answer("scene_change_ms", longestChange);

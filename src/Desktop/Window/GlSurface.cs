@@ -8,7 +8,7 @@ namespace Lampkeeper.Desktop;
 internal sealed unsafe class GlSurface : IDisposable
 {
     private const int StencilBits = 8;
-    private const long CacheBytes = 128 << 20;
+    private const long CacheBytes = 64 << 20;
 
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
@@ -33,7 +33,7 @@ internal sealed unsafe class GlSurface : IDisposable
             ?? throw NoGl("the driver is too old");
         Gpu = GRContext.CreateGl(functions) ?? throw NoGl("the driver is too old");
 
-        // With software drawing the cache is the process's own memory: a room's pictures and the filters' surfaces fit.
+        // With software drawing the cache is the process's own memory; a frame's scratch surfaces fit.
         Gpu.SetResourceCacheLimit(CacheBytes);
     }
 

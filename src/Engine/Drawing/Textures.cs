@@ -7,7 +7,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
 {
     // Long enough to step into a close-up and back without decoding the room again.
     private const int FramesKept = 10 * Time.FramesPerSecond;
-    private const long IdleBytesKept = 96 << 20;
+    private const long IdleBytesKept = 64 << 20;
 
     private readonly Dictionary<Picture, Entry> entries = [];
     private int frame;
