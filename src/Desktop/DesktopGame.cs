@@ -5,6 +5,11 @@ namespace Lampkeeper.Desktop;
 /// <summary>The game in a window: events in, fixed steps, then picture and sound out.</summary>
 public sealed class DesktopGame : IDisposable
 {
+    // Each turn meanwhile makes so many textures.
+    private const int UploadsPerFrame = 2;
+
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.5);
+
     private readonly Stack<IDisposable> owned = [];
     private readonly WindowWishes wishes = new();
     private readonly Mixer mixer = new();
@@ -14,9 +19,14 @@ public sealed class DesktopGame : IDisposable
     private readonly Host host;
     private Speaker? speaker;
 
+    // Until the first frame is shown there is nothing to keep up.
+    private bool hasShown;
+    private long? heldSince;
+
     /// <exception cref="LaunchException">Something that the game needs is not there.</exception>
     public DesktopGame(LaunchOptions options)
     {
+        NativeHeap.Tune();
         try
         {
             var data = Own(new DataFolder(options));
@@ -44,6 +54,9 @@ public sealed class DesktopGame : IDisposable
             throw;
         }
     }
+
+    /// <summary>The game's window, for whoever times its frames.</summary>
+    public GameWindow Window => window;
 
     /// <summary>Plays until the game quits, the window is closed or the process is asked to stop.</summary>
     public void Run(StopSignal stop)
@@ -80,6 +93,16 @@ public sealed class DesktopGame : IDisposable
     /// <summary>One turn of the loop: takes in events, runs so many steps and shows the result.</summary>
     public void Play(int steps)
     {
+        Advance(steps);
+        if (steps > 0)
+        {
+            _ = Show();
+        }
+    }
+
+    /// <summary>Takes in events and runs so many steps, unless the game is in the background.</summary>
+    public void Advance(int steps)
+    {
         events.Pump();
         var isRunning = App.RunInBackground || events is { HasFocus: true, IsMinimised: false };
         speaker?.IsPaused = !isRunning;
@@ -93,10 +116,32 @@ public sealed class DesktopGame : IDisposable
         }
 
         wishes.ApplyTo(window);
-        if (steps > 0 && !events.IsMinimised)
+    }
+
+    /// <summary>
+    /// Draws the game as it stands and shows it, unless the window is minimised. While the pictures of a new
+    /// scene are being decoded, the last frame stays up for a while, so that the loop goes on without stalling.
+    /// </summary>
+    /// <returns>Whether a frame was shown.</returns>
+    public bool Show()
+    {
+        if (events.IsMinimised)
         {
-            window.Show(renderer.Draw);
+            return false;
         }
+
+        if (hasShown && !renderer.IsReadyToDraw(UploadsPerFrame))
+        {
+            heldSince ??= Stopwatch.GetTimestamp();
+            if (Stopwatch.GetElapsedTime(heldSince.Value) < LongestHold)
+            {
+                return false;
+            }
+        }
+
+        window.Show(renderer.Draw);
+        (hasShown, heldSince) = (true, null);
+        return true;
     }
 
     private T Own<T>(T thing)

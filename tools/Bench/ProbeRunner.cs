@@ -13,6 +13,13 @@ internal sealed class ProbeRunner(VirtualDisplay? display) : IDisposable
     /// <summary>The figure that a probe measures itself.</summary>
     public double Figure(string probe) => double.Parse(Run(probe).Answer, CultureInfo.InvariantCulture);
 
+    /// <summary>The "name value" lines that a probe answers with, and its "# " comments.</summary>
+    public List<string> Lines(string probe)
+    {
+        var (first, _, rest) = Run(probe, wholeAnswer: true);
+        return [first, .. rest.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+    }
+
     /// <summary>Each probe's median time from process start to its answer. They take turns, to share the machine's moods.</summary>
     public double[] LaunchTimes(params string[] probes)
     {
@@ -22,7 +29,7 @@ internal sealed class ProbeRunner(VirtualDisplay? display) : IDisposable
 
     public void Dispose() => data.Delete(recursive: true);
 
-    private (string Answer, double Milliseconds) Run(string probe)
+    private (string Answer, double Milliseconds, string Remainder) Run(string probe, bool wholeAnswer = false)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Probes).Assembly.Location, probe, data.FullName])
         {
@@ -33,9 +40,10 @@ internal sealed class ProbeRunner(VirtualDisplay? display) : IDisposable
         using var process = Process.Start(start)!;
         var answer = process.StandardOutput.ReadLine();
         var milliseconds = clock.Elapsed.TotalMilliseconds;
+        var rest = wholeAnswer ? process.StandardOutput.ReadToEnd() : "";
         process.WaitForExit();
         return answer != null && process.ExitCode == 0
-            ? (answer, milliseconds)
+            ? (answer, milliseconds, rest)
             : throw new LaunchException($"the measurement \"{probe}\" failed.");
     }
 }

@@ -10,6 +10,7 @@ internal static class Probes
     public const string FloorFrame = "floor-frame";
     public const string EmptyWindow = "empty-window";
     public const string Title = "title";
+    public const string Tour = "tour";
 
     private const int Width = 1280;
     private const int Height = 720;
@@ -26,6 +27,9 @@ internal static class Probes
                 break;
             case Title:
                 ShowTitle(dataFolder);
+                break;
+            case Tour:
+                TourProbe.Run(dataFolder);
                 break;
         }
     }

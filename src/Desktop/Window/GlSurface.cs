@@ -8,6 +8,7 @@ namespace Lampkeeper.Desktop;
 internal sealed unsafe class GlSurface : IDisposable
 {
     private const int StencilBits = 8;
+    private const long CacheBytes = 64 << 20;
 
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
@@ -31,6 +32,9 @@ internal sealed unsafe class GlSurface : IDisposable
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name))
             ?? throw NoGl("the driver is too old");
         Gpu = GRContext.CreateGl(functions) ?? throw NoGl("the driver is too old");
+
+        // With software drawing the cache is the process's own memory; a frame's scratch surfaces fit.
+        Gpu.SetResourceCacheLimit(CacheBytes);
     }
 
     public GRContext Gpu { get; }

@@ -9,11 +9,17 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private readonly DrawList list = new();
     private readonly Painter painter = new(new Textures(gpu));
     private readonly FilterPass filterPass = new(gpu);
+    private bool isPrepared;
 
     /// <summary>Draws the whole screen into <paramref name="area"/>, a 16:9 rectangle of the target.</summary>
     public void Draw(SKCanvas target, SKRect area)
     {
-        Prepare();
+        if (!isPrepared)
+        {
+            Prepare();
+        }
+
+        isPrepared = false;
 
         target.Save();
         target.ClipRect(area);
@@ -49,6 +55,17 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         {
             painter.Textures.Prepare(picture);
         }
+    }
+
+    /// <summary>
+    /// Readies the next frame's pictures, a few textures at a time. True once drawing it would wait for none, so
+    /// that a window can keep its last frame up meanwhile rather than stall.
+    /// </summary>
+    public bool IsReadyToDraw(int uploads)
+    {
+        Prepare();
+        isPrepared = true;
+        return painter.Textures.Upload(uploads);
     }
 
     public void Dispose()

@@ -7,7 +7,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
 {
     // Long enough to step into a close-up and back without decoding the room again.
     private const int FramesKept = 10 * Time.FramesPerSecond;
-    private const long IdleBytesKept = 96 << 20;
+    private const long IdleBytesKept = 64 << 20;
 
     private readonly Dictionary<Picture, Entry> entries = [];
     private int frame;
@@ -41,6 +41,33 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         return entry.Image;
     }
 
+    /// <summary>
+    /// Turns at most <paramref name="most"/> of this frame's decoded pictures into textures. True once none of
+    /// them is left to wait for.
+    /// </summary>
+    public bool Upload(int most)
+    {
+        var isWaiting = false;
+        foreach (var (picture, entry) in entries)
+        {
+            if (entry.LastFrame != frame || entry.Decoding == null)
+            {
+                continue;
+            }
+
+            if (entry.Decoding.IsCompleted && most-- > 0)
+            {
+                Get(picture);
+            }
+            else
+            {
+                isWaiting = true;
+            }
+        }
+
+        return !isWaiting;
+    }
+
     public void EndFrame()
     {
         var idleBytes = 0L;
@@ -54,10 +81,20 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
             }
         }
 
+        // A scene left behind goes at once, oldest first, not a picture a frame while the next one comes in.
         if (oldest != null && (idleBytes > IdleBytesKept || frame - entries[oldest].LastFrame > FramesKept))
         {
-            entries.Remove(oldest, out var stale);
-            stale!.Release();
+            foreach (var (picture, entry) in entries.Where(pair => pair.Value.LastFrame < frame).OrderBy(pair => pair.Value.LastFrame).ToList())
+            {
+                if (idleBytes <= IdleBytesKept && frame - entry.LastFrame <= FramesKept)
+                {
+                    break;
+                }
+
+                idleBytes -= entry.Image?.Info.BytesSize64 ?? 0;
+                entries.Remove(picture);
+                entry.Release();
+            }
         }
 
         frame++;

@@ -7,7 +7,7 @@ namespace Lampkeeper.Game;
 /// Opens the one scene that the host asked for in place of the title: a fresh game in that scene's chapter,
 /// standing in the scene, holding the tools that the scene lists for such a start. Leaving it leads to the title.
 /// </summary>
-internal static class SceneLauncher
+public static class SceneLauncher
 {
     private const string ScenePrefix = "Scene_";
     private static readonly string[] StoryChapters = ["0", "1", "2", "3", "4"];
