@@ -85,7 +85,7 @@ public static class PlayerControl
         GiveBack(game, seed);
     }
 
-    /// <summary>继续 on the title, and the slot's row, scrolled to as a player scrolls a long list.</summary>
+    /// <summary>继续 on the title, and the slot's row, scrolled to as a player scrolls a long list: by the wheel, or on a phone by a finger.</summary>
     public static void Continue(TestGame game, string slot)
     {
         game.Player.ClickText("继续");
@@ -94,7 +94,17 @@ public static class PlayerControl
         for (var notch = 0; Reach.Obstacle(row, Reach.CentreOf(row), false) != null; notch++)
         {
             Assert.True(notch < 500, $"The row of {slot} cannot be scrolled to.");
-            game.Player.Scroll(list, Reach.CentreOf(row).Y < Reach.CentreOf(list).Y ? -1 : 1);
+            var below = Reach.CentreOf(row).Y < Reach.CentreOf(list).Y;
+            if (App.IsPhone)
+            {
+                // A slow push of the list, a row's height at a time, that comes to rest before the finger lifts.
+                game.Player.Drag(Reach.CentreOf(list), Reach.CentreOf(list) + new Vector2(0, below ? 60 : -60), 0.4);
+                game.Wait(0.3);
+            }
+            else
+            {
+                game.Player.Scroll(list, below ? -1 : 1);
+            }
         }
 
         game.Player.Click(row);
