@@ -57,18 +57,7 @@ public sealed class ChapterTwo : IDisposable
     [Fact]
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_reaches_chapter_three()
     {
-        var saved = Walk.Saved();
-        var continued = new List<string>();
-        foreach (var (name, play) in Steps)
-        {
-            play();
-            if (!NotContinuedAfter.Contains(name) && Walk.Saved() is var now && now != saved)
-            {
-                continued.Add(name);
-                Walk.QuitAndContinue(Slot);
-                saved = Walk.Saved();
-            }
-        }
+        var continued = Walk.ContinuingAtEveryAutosave(Steps, Slot, NotContinuedAfter);
 
         Assert.True(continued.Count >= 15, "Continued after: " + string.Join(", ", continued));
         Assert.Equal("3", Current.Save.chacpter);

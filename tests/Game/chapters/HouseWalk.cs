@@ -175,6 +175,29 @@ public sealed class HouseWalk(TestGame game)
         }
     }
 
+    /// <summary>
+    /// Plays the steps in turn and, after each that wrote the save (but those named), quits to the title and continues
+    /// the slot, as a player who stopped there would. Returns the steps she continued after.
+    /// </summary>
+    public List<string> ContinuingAtEveryAutosave(
+        IEnumerable<(string Name, Action Play)> steps, string slot, IReadOnlyCollection<string> notAfter, bool sameRoom = true)
+    {
+        var saved = Saved();
+        var continued = new List<string>();
+        foreach (var (name, play) in steps)
+        {
+            play();
+            if (!notAfter.Contains(name) && Saved() != saved)
+            {
+                continued.Add(name);
+                QuitAndContinue(slot, sameRoom);
+                saved = Saved();
+            }
+        }
+
+        return continued;
+    }
+
     /// <summary>What the save folder's slots hold now.</summary>
     public string Saved() => string.Concat(game.SlotFiles.Order().Select(name => File.ReadAllText(Path.Combine(game.SaveFolder, name))));
 
