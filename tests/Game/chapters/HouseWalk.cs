@@ -67,18 +67,7 @@ public sealed class HouseWalk(TestGame game)
             WalkUntil(iid, () => Walker.curInteractModle?.iid == iid);
         }
 
-        game.Player.Click(game.Canvas.BackPack!);
-        game.Step(2);
-        var view = game.Canvas.BackPackPanle!.Find("Strip/CanUse/View")!;
-        var tile = view.Find("Tiles")!.Children.Single(node => node.TryGet<Tool>()?.tool?.id == tid);
-
-        // A full backpack is paged along to the tile by its arrows.
-        for (var page = 0; page < 20 && Reach.Obstacle(tile, Reach.CentreOf(tile), false) != null; page++)
-        {
-            game.Player.Click(view.Parent!.Find(Reach.CentreOf(tile).X > Reach.CentreOf(view).X ? "Right" : "Left")!);
-            game.Wait(0.5);
-        }
-
+        var tile = MiniGames.Logic.Backpack.Tile(game, tid);
         game.Player.Drag(tile, Uncovered(Hub.interactPoints[iid].Node));
         game.Wait(0.5);
         PlayOut();

@@ -1,4 +1,5 @@
 using Lampkeeper.Game;
+using Lampkeeper.Tests.MiniGames.Logic;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -34,23 +35,7 @@ public sealed class IceSlideTests : IDisposable
     }
 
     /// <summary>Reads the talk of point 245 and puts away the tool it gives.</summary>
-    private void ReadThrough()
-    {
-        for (var frame = 0; StageManager.instance.stage != null; frame++)
-        {
-            Assert.True(frame < 1800, "The stage does not end.");
-            if (game!.Canvas.ExplainPanle is { ActiveInTree: true } gained)
-            {
-                game.Player.Click(gained);
-            }
-            else if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
-            {
-                game.Player.Click(board.Find("TalkingBk") ?? board);
-            }
-
-            game.Step();
-        }
-    }
+    private void ReadThrough() => Stage.ReadThrough(game!);
 
     private void Skate((char Way, int X, int Y)[] slides) => IceSlide.Skate(game!, slides);
 
