@@ -130,7 +130,7 @@ public sealed class MonkeyTests
     // A new run of the program over the same saves and settings, continuing the slot it had last.
     private static TestGame Restart(TestGame game, TestGame first)
     {
-        var slot = DataManager.Instance.LastLoadSaveName;
+        var (slot, platform) = (DataManager.Instance.LastLoadSaveName, App.Platform);
         using var kept = new TempFolder();
         Copy(App.DataPath, kept.Path);
         if (game != first)
@@ -138,7 +138,7 @@ public sealed class MonkeyTests
             game.Dispose();
         }
 
-        var next = new TestGame(App.Platform, prepare: folder => Copy(kept.Path, folder));
+        var next = new TestGame(platform, prepare: folder => Copy(kept.Path, folder));
         next.ReachTitle();
         if (File.Exists(SaveSlots.PathOf(slot)))
         {
