@@ -165,6 +165,19 @@ public sealed class HouseWalk(TestGame game)
     }
 
     /// <summary>
+    /// Waits for the death ending's buttons, takes its shot, and presses 重 来; then waits until the last save is
+    /// playing again and, where given, until the test holds.
+    /// </summary>
+    public void StartAgain(string shot, double within = 20, Func<bool>? until = null)
+    {
+        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, within);
+        game.Shot(shot);
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Hub.Scene != null && !GameOverManager.instance!.Buttons!.ActiveInTree && (until?.Invoke() ?? true));
+        game.Wait(1.5);
+    }
+
+    /// <summary>
     /// Plays the steps in turn and, after each that wrote the save (but those named), quits to the title and continues
     /// the slot, as a player who stopped there would. Returns the steps she continued after.
     /// </summary>
