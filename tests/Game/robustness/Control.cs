@@ -93,17 +93,17 @@ public static class PlayerControl
         var list = row.Parent!.Parent!;
         for (var notch = 0; Reach.Obstacle(row, Reach.CentreOf(row), false) != null; notch++)
         {
-            Assert.True(notch < 500, $"The row of {slot} cannot be scrolled to.");
-            var below = Reach.CentreOf(row).Y < Reach.CentreOf(list).Y;
+            Assert.True(notch < 500, $"The row of {slot} cannot be scrolled to: {Reach.Obstacle(row, Reach.CentreOf(row), false)}.");
+            var gap = Reach.CentreOf(list).Y - Reach.CentreOf(row).Y;
             if (App.IsPhone)
             {
-                // A slow push of the list, a row's height at a time, that comes to rest before the finger lifts.
-                game.Player.Drag(Reach.CentreOf(list), Reach.CentreOf(list) + new Vector2(0, below ? 60 : -60), 0.4);
+                // A push of the list towards the row, a few rows at most, that comes to rest before the finger lifts.
+                game.Player.Drag(Reach.CentreOf(list), Reach.CentreOf(list) + new Vector2(0, Math.Sign(gap) * Math.Clamp(Math.Abs(gap), 40, 240)), 0.4);
                 game.Wait(0.3);
             }
             else
             {
-                game.Player.Scroll(list, below ? -1 : 1);
+                game.Player.Scroll(list, gap > 0 ? -1 : 1);
             }
         }
 
