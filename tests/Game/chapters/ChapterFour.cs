@@ -92,18 +92,7 @@ public sealed class ChapterFour : IDisposable
     [Fact]
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_reaches_the_title()
     {
-        var saved = Walk.Saved();
-        var continued = new List<string>();
-        foreach (var (name, play) in Steps)
-        {
-            play();
-            if (!NotContinuedAfter.Contains(name) && Walk.Saved() is var now && now != saved)
-            {
-                continued.Add(name);
-                Walk.QuitAndContinue(Slot);
-                saved = Walk.Saved();
-            }
-        }
+        var continued = Walk.ContinuingAtEveryAutosave(Steps, Slot, NotContinuedAfter);
 
         output.WriteLine($"Continued after {continued.Count} steps: {string.Join(", ", continued)}");
         Assert.True(continued.Count >= 20, "Continued after: " + string.Join(", ", continued));

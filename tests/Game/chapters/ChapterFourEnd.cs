@@ -71,18 +71,7 @@ public sealed class ChapterFourEnd : IDisposable
     [Fact]
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_reaches_the_title()
     {
-        var saved = Walk.Saved();
-        var continued = new List<string>();
-        foreach (var (name, play) in chain.Steps)
-        {
-            play();
-            if (!NotContinuedAfter.Contains(name) && Walk.Saved() is var now && now != saved)
-            {
-                continued.Add(name);
-                Walk.QuitAndContinue(Slot);
-                saved = Walk.Saved();
-            }
-        }
+        var continued = Walk.ContinuingAtEveryAutosave(chain.Steps, Slot, NotContinuedAfter);
 
         Assert.Equal(["the gate", "telling him", "the red thread", "the lamp in the window", "through the door"], continued);
         Assert.True(game.TitleIsUp);

@@ -67,11 +67,7 @@ public sealed class ChapterFourEndChain(TestGame game)
     /// <summary>The pot's ending, and 重 来 at the battlefield's check point.</summary>
     private void StartAgainAtTheCheckPoint()
     {
-        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 60);
-        game.Shot("ending-caught");
-        game.Player.ClickText("重 来");
-        game.WaitUntil(() => Current.HasSave && Gate.InRoom("4_4") && !GameOverManager.instance!.Buttons!.ActiveInTree);
-        game.Wait(1.5);
+        walk.StartAgain("ending-caught", 60, () => Gate.InRoom("4_4"));
         Assert.True(Gate.X < -23, $"She starts again at {Gate.X}.");
     }
 

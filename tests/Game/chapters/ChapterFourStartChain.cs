@@ -226,11 +226,7 @@ public sealed class ChapterFourStartChain(TestGame game)
         game.WaitUntil(() => Hub.Boss.Get<BossManager>().isPlayerDeath, 30);
         game.Host.Input.SetKey(towards, false);
         Assert.True(AchievementRules.IsEarned(AchievementRules.Ids[7]));
-        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 20);
-        game.Shot("start-caught");
-        game.Player.ClickText("重 来");
-        game.WaitUntil(() => Current.HasSave && Hub.Scene != null && !GameOverManager.instance!.Buttons!.ActiveInTree);
-        game.Wait(1.5);
+        walk.StartAgain("start-caught");
         walk.PlayOut();
         Assert.Equal(room, Hub.CurrentSceneName());
         Assert.True(Save.isShowBoss && Hub.Boss is { ActiveInTree: true }, "He does not come again after the start from the check point.");
@@ -260,11 +256,7 @@ public sealed class ChapterFourStartChain(TestGame game)
         game.WaitUntil(() => !area.IsAlive() || area.Node.Get<BoxCollider>().Contains(Hub.Player!.Position + new Vector3(0, 0.5f, 0)), 3);
         game.Host.Input.SetKey(into, false);
         game.WaitUntil(() => BossManager.instance!.isPlayerDeath, 5);
-        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 20);
-        game.Shot("start-trapped");
-        game.Player.ClickText("重 来");
-        game.WaitUntil(() => Current.HasSave && Hub.Scene != null && !GameOverManager.instance!.Buttons!.ActiveInTree);
-        game.Wait(1.5);
+        walk.StartAgain("start-trapped");
         walk.PlayOut();
         Assert.Equal(room, Hub.CurrentSceneName());
         return true;

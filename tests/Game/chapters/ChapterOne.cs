@@ -45,18 +45,8 @@ public sealed class ChapterOne : IDisposable
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_finishes()
     {
         FromThePrologue();
-        var saved = chain.Walk.Saved();
-        var continued = new List<string>();
-        foreach (var (name, play) in chain.Steps)
-        {
-            Play(name, play);
-            if (chain.Walk.Saved() is var now && now != saved && name != "the stone door")
-            {
-                saved = now;
-                continued.Add(name);
-                chain.Walk.QuitAndContinue(Slot, sameRoom: false);
-            }
-        }
+        var steps = chain.Steps.Select(step => (step.Name, (Action)(() => Play(step.Name, step.Play))));
+        var continued = chain.Walk.ContinuingAtEveryAutosave(steps, Slot, ["the stone door"], sameRoom: false);
 
         Assert.True(continued.Count >= 10, "Continued after: " + string.Join(", ", continued));
         chain.Walk.AssertCleanLog();

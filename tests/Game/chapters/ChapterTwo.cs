@@ -63,18 +63,7 @@ public sealed class ChapterTwo : IDisposable
     [Fact]
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_reaches_chapter_three()
     {
-        var saved = Walk.Saved();
-        var continued = new List<string>();
-        foreach (var (name, play) in Steps)
-        {
-            play();
-            if (!NotContinuedAfter.Contains(name) && Walk.Saved() is var now && now != saved)
-            {
-                continued.Add(name);
-                Walk.QuitAndContinue(Slot);
-                saved = Walk.Saved();
-            }
-        }
+        var continued = Walk.ContinuingAtEveryAutosave(Steps, Slot, NotContinuedAfter);
 
         Assert.True(continued.Count >= 15, "Continued after: " + string.Join(", ", continued));
         Assert.Equal("3", Current.Save.chacpter);
@@ -112,9 +101,7 @@ public sealed class ChapterTwo : IDisposable
         game.WaitUntil(() => Current.Save.shehunLightCurentPower <= 0, 330);
         game.Wait(4);
         Walk.PlayOut();
-        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 60);
-        game.Shot("chapter-two-ghost-death");
-        StartAgain();
+        StartAgain("chapter-two-ghost-death", 60);
     }
 
     /// <summary>At the steelyard a wrong packet is packed and she walks off with it: death, and 重 来 at the save made before the scale.</summary>
@@ -130,16 +117,13 @@ public sealed class ChapterTwo : IDisposable
         }
 
         game.Player.ClickText("返回");
-        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, 15);
-        StartAgain();
+        StartAgain("chapter-two-steelyard-death", 15);
     }
 
     /// <summary>重 来 at the death ending: the last save, which may be a close-up's, with Back to its room.</summary>
-    private void StartAgain()
+    private void StartAgain(string shot, double within)
     {
-        game.Player.ClickText("重 来");
-        game.WaitUntil(() => Current.HasSave && MainManager.instance.Scene != null && !GameOverManager.instance!.Buttons!.ActiveInTree);
-        game.Wait(1.5);
+        Walk.StartAgain(shot, within);
         if (MainManager.instance.extendScenes.Count > 0)
         {
             Walk.Back();

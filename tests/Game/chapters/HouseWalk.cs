@@ -67,18 +67,7 @@ public sealed class HouseWalk(TestGame game)
             WalkUntil(iid, () => Walker.curInteractModle?.iid == iid);
         }
 
-        game.Player.Click(game.Canvas.BackPack!);
-        game.Step(2);
-        var view = game.Canvas.BackPackPanle!.Find("Strip/CanUse/View")!;
-        var tile = view.Find("Tiles")!.Children.Single(node => node.TryGet<Tool>()?.tool?.id == tid);
-
-        // A full backpack is paged along to the tile by its arrows.
-        for (var page = 0; page < 20 && Reach.Obstacle(tile, Reach.CentreOf(tile), false) != null; page++)
-        {
-            game.Player.Click(view.Parent!.Find(Reach.CentreOf(tile).X > Reach.CentreOf(view).X ? "Right" : "Left")!);
-            game.Wait(0.5);
-        }
-
+        var tile = MiniGames.Logic.Backpack.Tile(game, tid);
         game.Player.Drag(tile, PhoneControls.DropFor(Uncovered(Hub.interactPoints[iid].Node)));
         game.Wait(0.5);
         PlayOut();
@@ -175,6 +164,42 @@ public sealed class HouseWalk(TestGame game)
         {
             Assert.Equal(room, Hub.CurrentSceneName());
         }
+    }
+
+    /// <summary>
+    /// Waits for the death ending's buttons, takes its shot, and presses 重 来; then waits until the last save is
+    /// playing again and, where given, until the test holds.
+    /// </summary>
+    public void StartAgain(string shot, double within = 20, Func<bool>? until = null)
+    {
+        game.WaitUntil(() => GameOverManager.instance!.Buttons!.ActiveInTree, within);
+        game.Shot(shot);
+        game.Player.ClickText("重 来");
+        game.WaitUntil(() => Current.HasSave && Hub.Scene != null && !GameOverManager.instance!.Buttons!.ActiveInTree && (until?.Invoke() ?? true));
+        game.Wait(1.5);
+    }
+
+    /// <summary>
+    /// Plays the steps in turn and, after each that wrote the save (but those named), quits to the title and continues
+    /// the slot, as a player who stopped there would. Returns the steps she continued after.
+    /// </summary>
+    public List<string> ContinuingAtEveryAutosave(
+        IEnumerable<(string Name, Action Play)> steps, string slot, IReadOnlyCollection<string> notAfter, bool sameRoom = true)
+    {
+        var saved = Saved();
+        var continued = new List<string>();
+        foreach (var (name, play) in steps)
+        {
+            play();
+            if (!notAfter.Contains(name) && Saved() != saved)
+            {
+                continued.Add(name);
+                QuitAndContinue(slot, sameRoom);
+                saved = Saved();
+            }
+        }
+
+        return continued;
     }
 
     /// <summary>What the save folder's slots hold now.</summary>

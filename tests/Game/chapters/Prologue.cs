@@ -37,18 +37,7 @@ public sealed class Prologue : IDisposable
     public void Quitting_to_the_title_and_continuing_at_every_autosave_still_finishes()
     {
         game.StartNewGame();
-        var saved = chain.Walk.Saved();
-        var continued = new List<string>();
-        foreach (var (name, play) in chain.Steps)
-        {
-            play();
-            if (chain.Walk.Saved() is var now && now != saved && !NotContinuedAfter.Contains(name))
-            {
-                saved = now;
-                continued.Add(name);
-                chain.Walk.QuitAndContinue("楔子 · 头七");
-            }
-        }
+        var continued = chain.Walk.ContinuingAtEveryAutosave(chain.Steps, "楔子 · 头七", NotContinuedAfter);
 
         Assert.True(continued.Count >= 10, "Continued after: " + string.Join(", ", continued));
         chain.Walk.AssertCleanLog();

@@ -1,4 +1,6 @@
 using Lampkeeper.Game;
+using Lampkeeper.Tests.MiniGames.Grid;
+using Lampkeeper.Tests.MiniGames.Logic;
 
 namespace Lampkeeper.Tests.Walkthroughs;
 
@@ -10,18 +12,6 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// </summary>
 public sealed class PrologueChain(TestGame game)
 {
-    /// <summary>The fuse board's tiles, each tapped round until upright.</summary>
-    private const int QuarterTurns = 4;
-
-    /// <summary>A shortest way out of the tool chest: which block goes to which cell.</summary>
-    private static readonly (string Block, int X, int Y)[] ChestWayOut =
-    [
-        ("B3", 3, 1), ("B6", 3, 0), ("B4", 2, 0), ("Red", 3, 3), ("B4", 2, 3),
-        ("B5", 2, 2), ("B6", 2, 0), ("B7", 5, 0), ("Red", 5, 3),
-    ];
-
-    private static readonly string[] Limbs = ["Head", "LeftArm", "RightArm", "LeftLeg", "RightLeg"];
-
     private readonly HouseWalk walk = new(game);
 
     private static MainManager Hub => MainManager.instance;
@@ -107,11 +97,7 @@ public sealed class PrologueChain(TestGame game)
         game.Shot("prologue-fuse-board");
         foreach (var tile in CloseUp.Find("Tiles")!.Children.ToList())
         {
-            for (var taps = (int)MathF.Round(tile.LocalAngle / 90) % QuarterTurns; taps > 0; taps--)
-            {
-                game.Player.Click(tile);
-                game.Wait(1.1);
-            }
+            FuseTiles.Upright(game, tile);
         }
 
         Assert.Contains("0", Progress.finishedSmallGame);
@@ -143,12 +129,9 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103200");
         walk.OpenedCloseUp("0_32");
         game.Shot("prologue-chest");
-        foreach (var (name, x, y) in ChestWayOut)
+        foreach (var (name, x, y) in ChestBlocks.WayOut)
         {
-            var block = HuarongRoadManager.instance!.SlideBlocks!.Find(name)!.Get<slideBlock>();
-            var to = block.Node.Parent!.ToWorld(new(HuarongRoadManager.instance.Board.Place(x, y) + new Vector2(block.sliderWidght, block.sliderHeight), 0));
-            game.Player.Drag(block, to);
-            game.Wait(0.2);
+            ChestBlocks.Slide(game, name, x, y);
         }
 
         Assert.Contains("1", Progress.finishedSmallGame);
@@ -264,17 +247,7 @@ public sealed class PrologueChain(TestGame game)
         game.Wait(0.7);
         foreach (var pose in new[] { box.PuppetIndex_1, box.PuppetIndex_2, box.PuppetIndex_3 })
         {
-            for (var body = 0; body < Limbs.Length; body++)
-            {
-                var limb = box.Puppet.Find(Limbs[body])!;
-                while (limb.Get<BodyManager>().index != pose[body])
-                {
-                    game.Player.Click(Reach.CentreOf(limb));
-                    game.Wait(1.1);
-                }
-            }
-
-            game.Wait(1.5);
+            PuppetPoses.Pose(game, pose);
         }
 
         Assert.Contains("2", Progress.finishedSmallGame);

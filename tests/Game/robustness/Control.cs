@@ -85,7 +85,7 @@ public static class PlayerControl
         GiveBack(game, seed);
     }
 
-    /// <summary>继续 on the title, and the slot's row, scrolled to as a player scrolls a long list.</summary>
+    /// <summary>继续 on the title, and the slot's row, scrolled to as a player scrolls a long list: by the wheel, or on a phone by a finger.</summary>
     public static void Continue(TestGame game, string slot)
     {
         game.Player.ClickText("继续");
@@ -93,8 +93,18 @@ public static class PlayerControl
         var list = row.Parent!.Parent!;
         for (var notch = 0; Reach.Obstacle(row, Reach.CentreOf(row), false) != null; notch++)
         {
-            Assert.True(notch < 500, $"The row of {slot} cannot be scrolled to.");
-            game.Player.Scroll(list, Reach.CentreOf(row).Y < Reach.CentreOf(list).Y ? -1 : 1);
+            Assert.True(notch < 500, $"The row of {slot} cannot be scrolled to: {Reach.Obstacle(row, Reach.CentreOf(row), false)}.");
+            var gap = Reach.CentreOf(list).Y - Reach.CentreOf(row).Y;
+            if (App.IsPhone)
+            {
+                // A push of the list towards the row, a few rows at most, that comes to rest before the finger lifts.
+                game.Player.Drag(Reach.CentreOf(list), Reach.CentreOf(list) + new Vector2(0, Math.Sign(gap) * Math.Clamp(Math.Abs(gap), 40, 240)), 0.4);
+                game.Wait(0.3);
+            }
+            else
+            {
+                game.Player.Scroll(list, gap > 0 ? -1 : 1);
+            }
         }
 
         game.Player.Click(row);

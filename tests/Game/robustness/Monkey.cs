@@ -5,8 +5,8 @@ namespace Lampkeeper.Tests.Robustness;
 
 /// <summary>
 /// A player who knows nothing of the game: from a seed, clicks, drags, holds and presses the game's keys, mostly
-/// on what can be clicked and otherwise anywhere on the screen, with pauses from none to seconds. It leaves the
-/// game only as a player closing the window would.
+/// on what can be clicked and otherwise anywhere on the screen, with pauses from none to seconds; on a phone it
+/// taps, drags and holds with one finger or two. It leaves the game only as a player closing the window would.
 /// </summary>
 public sealed class Monkey(TestGame game, int seed, double longestPause)
 {
@@ -74,6 +74,11 @@ public sealed class Monkey(TestGame game, int seed, double longestPause)
         {
             Press(PickPoint(), Frames(random.NextDouble() * 2));
         }
+        else if (App.IsPhone)
+        {
+            // A phone has no keys and no wheel: a second finger comes down beside the first.
+            TwoFingers();
+        }
         else if (roll < 0.62)
         {
             Queue.MovePointer(PickPoint());
@@ -96,6 +101,42 @@ public sealed class Monkey(TestGame game, int seed, double longestPause)
         Step(heldFrames);
         Queue.SetButton(MouseButton.Left, false);
         Deliver();
+    }
+
+    /// <summary>Two fingers down, drawn apart or together or along, and lifted one after the other.</summary>
+    private void TwoFingers()
+    {
+        var (first, second) = (PickPoint(), PickPoint());
+        Note($"two fingers at {first} and {second}");
+        Queue.MovePointer(first);
+        Deliver();
+        Queue.SetButton(MouseButton.Left, true);
+        Queue.SetFinger(1, true, second);
+        Deliver();
+        var (firstTo, secondTo) = (PickPoint(), PickPoint());
+        var frames = 1 + random.Next(30);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            var share = (float)frame / frames;
+            Queue.MovePointer(Vector2.Lerp(first, firstTo, share));
+            Queue.SetFinger(1, true, Vector2.Lerp(second, secondTo, share));
+            Deliver();
+        }
+
+        var secondFirst = random.Next(2) == 0;
+        if (secondFirst)
+        {
+            Queue.SetFinger(1, false, secondTo);
+            Deliver();
+        }
+
+        Queue.SetButton(MouseButton.Left, false);
+        Deliver();
+        if (!secondFirst)
+        {
+            Queue.SetFinger(1, false, secondTo);
+            Deliver();
+        }
     }
 
     private void PressKey(Key key, int heldFrames)

@@ -6,8 +6,9 @@ using Lampkeeper.Game;
 namespace Lampkeeper.Tests.Robustness;
 
 /// <summary>
-/// The monkey let loose in every shipped scene and in a continued save of every chapter. However it plays, the
-/// game logs no error, every frame returns, the player can take control back, and the save loads again.
+/// The monkey let loose in every shipped scene and in a continued save of every chapter, on the desktop and on a
+/// phone. However it plays, the game logs no error, every frame returns, the player can take control back, and the
+/// save loads again.
 /// <c>LAMPKEEPER_MONKEY_INPUTS</c> sets the inputs of the whole run (a few hundred a scene by default),
 /// <c>LAMPKEEPER_MONKEY_SHARD</c> ("2/4") takes a share of the cases, <c>LAMPKEEPER_MONKEY_SEED</c> moves the
 /// seeds, and the figures of each case go to <see cref="Figures"/>.
@@ -45,6 +46,15 @@ public sealed class MonkeyTests
         Loose(game, "save " + room);
     }
 
+    [Theory]
+    [MemberData(nameof(Saves))]
+    public void On_a_phone_in_a_continued_save(string room)
+    {
+        var chapter = Rooms.Single(entry => entry.Room == room).Chapter;
+        using var game = SavedGame.Continue(chapter, room, ConstPara.GameMode.hor, platform: Platform.Android);
+        Loose(game, "phone save " + room);
+    }
+
     /// <summary>The scene ids of the baked bundles, as their templates name them.</summary>
     private static List<string> ShippedScenes() =>
     [
@@ -71,7 +81,7 @@ public sealed class MonkeyTests
     private static int InputsPerCase()
     {
         var total = Environment.GetEnvironmentVariable("LAMPKEEPER_MONKEY_INPUTS");
-        return total == null ? ShortRun : (int)Math.Ceiling(long.Parse(total, CultureInfo.InvariantCulture) / (double)(ShippedScenes().Count + Rooms.Length));
+        return total == null ? ShortRun : (int)Math.Ceiling(long.Parse(total, CultureInfo.InvariantCulture) / (double)(ShippedScenes().Count + (2 * Rooms.Length)));
     }
 
     private static void Loose(TestGame first, string what)
@@ -120,7 +130,7 @@ public sealed class MonkeyTests
     // A new run of the program over the same saves and settings, continuing the slot it had last.
     private static TestGame Restart(TestGame game, TestGame first)
     {
-        var slot = DataManager.Instance.LastLoadSaveName;
+        var (slot, platform) = (DataManager.Instance.LastLoadSaveName, App.Platform);
         using var kept = new TempFolder();
         Copy(App.DataPath, kept.Path);
         if (game != first)
@@ -128,7 +138,7 @@ public sealed class MonkeyTests
             game.Dispose();
         }
 
-        var next = new TestGame(prepare: folder => Copy(kept.Path, folder));
+        var next = new TestGame(platform, prepare: folder => Copy(kept.Path, folder));
         next.ReachTitle();
         if (File.Exists(SaveSlots.PathOf(slot)))
         {

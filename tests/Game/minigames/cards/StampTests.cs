@@ -16,7 +16,7 @@ public sealed class StampTests : IDisposable
 
     private static Node Seal => Desk.Seal!;
 
-    private static float Off => MathF.Abs(Seal.LocalPosition.X - Desk.RedPaper!.LocalPosition.X);
+    private static float Off => StampDesk.Off;
 
     private TestGame Open(string save = "{}", string player = Seals)
     {
@@ -32,24 +32,9 @@ public sealed class StampTests : IDisposable
         game!.ReadTalks();
     }
 
-    /// <summary>Waits until the sliding seal is where the test wants it, and clicks.</summary>
-    private void ClickWhen(Func<bool> when)
-    {
-        game!.WaitUntil(when);
-        game.Player.Click(Desk.Node.Find("Paper")!);
-    }
+    private void ClickWhen(Func<bool> when) => StampDesk.ClickWhen(game!, when);
 
-    /// <summary>Clicks as the seal, swinging past the pass and back, comes to rest over it.</summary>
-    private void ClickAtRest()
-    {
-        var last = float.NaN;
-        ClickWhen(() =>
-        {
-            var (x, was) = (Seal.LocalPosition.X, last);
-            last = x;
-            return Off < 0.1f && MathF.Abs(x - was) < 0.01f;
-        });
-    }
+    private void ClickAtRest() => StampDesk.ClickAtRest(game!);
 
     private static void Landed() => Assert.False(Desk.isDown);
 

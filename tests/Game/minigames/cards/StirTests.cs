@@ -19,10 +19,9 @@ public sealed class StirTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("15");
 
-    /// <summary>The screen pixels of one stroke.</summary>
-    private static float Stroke => 100 * Pot.StirSpeed;
+    private static float Stroke => Stirring.Stroke;
 
-    private static Vector2 Middle => Screen.Size / 2;
+    private static Vector2 Middle => Stirring.Middle;
 
     private TestGame Open(string player = Ready, string solved = "")
     {
@@ -40,17 +39,7 @@ public sealed class StirTests : IDisposable
         Backpack.Close(game!);
     }
 
-    /// <summary>Presses in the middle and drags to each offset in turn, letting go at the end.</summary>
-    private void Drag(params float[] offsets)
-    {
-        game!.Player.Hold(Middle);
-        foreach (var offset in offsets)
-        {
-            game.Player.MoveTo(Middle + new Vector2(offset, 0), 0.15);
-        }
-
-        game.Player.Release();
-    }
+    private void Drag(params float[] offsets) => Stirring.Drag(game!, offsets);
 
     [Fact]
     public void WaterThenTheStickThenTenStrokesStirThePorridgeAndThePotGivesItsTwoThings()

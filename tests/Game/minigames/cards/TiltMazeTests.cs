@@ -30,33 +30,9 @@ public sealed class TiltMazeTests : IDisposable
         return play;
     }
 
-    /// <summary>
-    /// Holds the pointer down and leans it 150 pixels one way, like a joystick, until the pearl is where it should
-    /// be; the box keeps its tilt once let go.
-    /// </summary>
-    private void Tilt(char way, Func<bool> until)
-    {
-        var centre = Screen.Centre;
-        game!.Player.Hold(centre);
-        game.Player.MoveTo(centre + (CloseUp.Stroke(way) * 150 / 90), 0.1);
-        game.WaitUntil(until, 8, $"the pearl after a tilt {way}");
-        game.Player.Release();
-    }
+    private void Tilt(char way, Func<bool> until) => Tilting.Tilt(game!, way, until);
 
-    private static Func<bool> At(int column, int row) => () => Maze.BallCell == (column, row);
-
-    private static Func<bool> OnTier(int tier) => () => Maze.Tier == tier && Maze.BeddedIndex == tier;
-
-    private void RollDownTheTopTier()
-    {
-        Tilt('R', At(7, 1));
-        Tilt('D', At(7, 3));
-        Tilt('L', At(1, 3));
-        Tilt('D', At(1, 5));
-        Tilt('R', At(7, 5));
-        Tilt('D', At(7, 7));
-        Tilt('L', OnTier(1));
-    }
+    private void RollDownTheTopTier() => Tilting.Roll(game!, Tilting.Route[..7]);
 
     [Fact]
     public void TiltingRollsThePearlDownEveryTierAndTheLastHoleOpensTheDrawerOfSeals()
@@ -70,19 +46,8 @@ public sealed class TiltMazeTests : IDisposable
         Assert.False(Tier(0).Active);
         play.Shot("tilt-maze-middle-tier");
 
-        Tilt('U', At(1, 1));
-        Tilt('R', At(3, 1));
-        Tilt('D', At(3, 3));
-        Tilt('R', At(5, 3));
-        Tilt('U', At(5, 1));
-        Tilt('R', At(7, 1));
-        Tilt('D', OnTier(2));
-
-        Tilt('U', At(7, 1));
-        Tilt('L', At(3, 1));
-        Tilt('D', At(3, 7));
-        Tilt('L', At(1, 7));
-        Tilt('U', () => Recorded);
+        Tilting.Roll(play, Tilting.Route[7..14]);
+        Tilting.Roll(play, Tilting.Route[14..]);
         play.Wait(0.5);
         Assert.False(Maze.Maze!.Find("Ballance")!.Active);
         Assert.False(Maze.Node.Find("HUD/Skip")!.ActiveInTree);
@@ -93,13 +58,8 @@ public sealed class TiltMazeTests : IDisposable
         play.Player.Click(Camera.Main.WorldToScreen(drawer.Position).XY());
         play.Step(2);
         Assert.True(play.Player.Sees(Current.Text("113780")));
-        for (var tries = 0; StageManager.instance.stage != null; tries++)
-        {
-            // The talk, then a card for each seal, which a tap puts away.
-            Assert.True(tries < 20, "The drawer's talk does not end.");
-            play.Player.Click(play.Canvas.talkingPanle is { ActiveInTree: true } board ? board.Find("TalkingBk")! : Screen.Centre);
-            play.Wait(0.5);
-        }
+        // The talk, then a card for each seal, which a tap puts away.
+        Tilting.ReadTheDrawer(play);
 
         Assert.Subset(Current.Player.gainedTools.ToHashSet(), new HashSet<string> { "39", "40", "41" });
     }

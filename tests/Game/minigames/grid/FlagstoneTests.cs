@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Walkthroughs;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
@@ -26,9 +25,7 @@ public sealed class FlagstoneTests : IDisposable
         return game;
     }
 
-    private static Vector3 Cell((int X, int Y) cell) => Paving.SlideBlocks!.ToWorld(new(Paving.Board.Place(cell.X, cell.Y), 0));
-
-    private static (int X, int Y) At(Flagstone stone) => ((int)stone.sliderRange.X, (int)stone.sliderRange.Y);
+    private static Vector3 Cell((int X, int Y) cell) => PavingStones.Bed(cell);
 
     /// <summary>Lays the four missing stones from the backpack onto the beds.</summary>
     private void LayMissingStones()
@@ -48,12 +45,12 @@ public sealed class FlagstoneTests : IDisposable
         }
     }
 
-    private static List<(int X, int Y)>? Path(Flagstone stone, (int X, int Y) to) => ChapterOneBoards.PavingPath(stone, to);
+    private static List<(int X, int Y)>? Path(Flagstone stone, (int X, int Y) to) => PavingStones.Path(stone, to);
 
-    private void Drag(Flagstone stone, List<(int X, int Y)> path) => new ChapterOneBoards(game!).DragStone(stone, path);
+    private void Drag(Flagstone stone, List<(int X, int Y)> path) => PavingStones.Drag(game!, stone, path);
 
     /// <summary>Brings every stone home along the fewest moves, as the act's walk does.</summary>
-    private void BringHome() => new ChapterOneBoards(game!).BringStonesHome();
+    private void BringHome() => PavingStones.BringHome(game!);
 
     [Fact]
     public void TheMissingStonesLaidFromTheBackpackThenEveryStoneDraggedHomeWins()

@@ -1,14 +1,14 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Walkthroughs;
+using Lampkeeper.Tests.MiniGames.Logic;
 
 namespace Lampkeeper.Tests.MiniGames.Grid;
 
 /// <summary>The frozen pond, played by swipes: out to the crown, then back to the steps over the changed ice.</summary>
 public sealed class IceSlideTests : IDisposable
 {
-    private static readonly (char Way, int X, int Y)[] Out = ChapterOneBoards.IceOut;
+    private static readonly (char Way, int X, int Y)[] Out = IceSlide.Out;
 
-    private static readonly (char Way, int X, int Y)[] Back = ChapterOneBoards.IceBack;
+    private static readonly (char Way, int X, int Y)[] Back = IceSlide.Back;
 
     private TestGame? game;
 
@@ -20,17 +20,11 @@ public sealed class IceSlideTests : IDisposable
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("19");
 
-    private static Vector2 OnTheIce => Camera.Main.WorldToScreen(Pond.Node.Position + new Vector3(-2, -1, 0)).XY();
+    private static Vector2 OnTheIce => IceSlide.OnTheIce;
 
     private static bool Has(string tool) => Current.Player.hasTools.Contains(tool);
 
-    private static Vector2 Way(char way) => way switch
-    {
-        'L' => new(-90, 0),
-        'R' => new(90, 0),
-        'U' => new(0, 90),
-        _ => new(0, -90),
-    };
+    private static Vector2 Way(char way) => CloseUp.Stroke(way);
 
     private TestGame Open(string solved = "[]", string tools = "[]")
     {
@@ -41,25 +35,9 @@ public sealed class IceSlideTests : IDisposable
     }
 
     /// <summary>Reads the talk of point 245 and puts away the tool it gives.</summary>
-    private void ReadThrough()
-    {
-        for (var frame = 0; StageManager.instance.stage != null; frame++)
-        {
-            Assert.True(frame < 1800, "The stage does not end.");
-            if (game!.Canvas.ExplainPanle is { ActiveInTree: true } gained)
-            {
-                game.Player.Click(gained);
-            }
-            else if (game.Canvas.talkingPanle is { ActiveInTree: true } board)
-            {
-                game.Player.Click(board.Find("TalkingBk") ?? board);
-            }
+    private void ReadThrough() => Stage.ReadThrough(game!);
 
-            game.Step();
-        }
-    }
-
-    private void Skate((char Way, int X, int Y)[] slides) => new ChapterOneBoards(game!).Skate(slides);
+    private void Skate((char Way, int X, int Y)[] slides) => IceSlide.Skate(game!, slides);
 
     [Fact]
     public void SlidingOutToTheCrownChangesTheIceAndSlidingBackToTheStepsWins()

@@ -5,12 +5,7 @@ namespace Lampkeeper.Tests.MiniGames.Grid;
 /// <summary>His tool chest, played by pointer: printing blocks slid along their length until the red box gets out.</summary>
 public sealed class SlidingBlocksTests : IDisposable
 {
-    /// <summary>A shortest way out: which block goes to which cell.</summary>
-    private static readonly (string Block, int X, int Y)[] Solution =
-    [
-        ("B3", 3, 1), ("B6", 3, 0), ("B4", 2, 0), ("Red", 3, 3), ("B4", 2, 3),
-        ("B5", 2, 2), ("B6", 2, 0), ("B7", 5, 0), ("Red", 5, 3),
-    ];
+    private static readonly (string Block, int X, int Y)[] Solution = ChestBlocks.WayOut;
 
     private TestGame? game;
 
@@ -18,7 +13,7 @@ public sealed class SlidingBlocksTests : IDisposable
 
     private static HuarongRoadManager Chest => HuarongRoadManager.instance!;
 
-    private static slideBlock Block(string name) => Chest.SlideBlocks!.Find(name)!.Get<slideBlock>();
+    private static slideBlock Block(string name) => ChestBlocks.Block(name);
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("1");
 
@@ -29,15 +24,9 @@ public sealed class SlidingBlocksTests : IDisposable
     }
 
     /// <summary>The world point where a block's middle rests when its lower-left corner is on this cell.</summary>
-    private static Vector3 Where(slideBlock block, int x, int y) =>
-        block.Node.Parent!.ToWorld(new(Chest.Board.Place(x, y) + new Vector2(block.sliderWidght, block.sliderHeight), 0));
+    private static Vector3 Where(slideBlock block, int x, int y) => ChestBlocks.Where(block, x, y);
 
-    private void Slide(string name, int x, int y, double seconds = 0.3)
-    {
-        var block = Block(name);
-        game!.Player.Drag(block, Where(block, x, y), seconds);
-        game.Wait(0.2);
-    }
+    private void Slide(string name, int x, int y, double seconds = 0.3) => ChestBlocks.Slide(game!, name, x, y, seconds);
 
     // A phone's finger drags the blocks as the desktop's mouse does.
     [Theory]

@@ -15,7 +15,7 @@ public sealed class WiringTests : IDisposable
 
     private static bool Shown(string path) => Box.Node.Find(path)!.ActiveInTree;
 
-    private static int TapsToUpright(Node tile) => (int)MathF.Round(tile.LocalAngle / 90) % 4;
+    private static int TapsToUpright(Node tile) => FuseTiles.TapsToUpright(tile);
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("0");
 
@@ -26,14 +26,7 @@ public sealed class WiringTests : IDisposable
     }
 
     /// <summary>Taps a tile round until it stands upright, waiting out each quarter turn.</summary>
-    private void Upright(Node tile)
-    {
-        for (var taps = TapsToUpright(tile); taps > 0; taps--)
-        {
-            game!.Player.Click(tile);
-            game.Wait(1.1);
-        }
-    }
+    private void Upright(Node tile) => FuseTiles.Upright(game!, tile);
 
     [Fact]
     public void TurningEveryTileUprightClosesTheRingsOneByOneAndThenTheBulbComesOnForGood()

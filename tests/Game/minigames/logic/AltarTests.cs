@@ -39,11 +39,7 @@ public sealed class AltarTests : IDisposable
         Backpack.Close(game!);
     }
 
-    private void Ring()
-    {
-        game!.Player.Click(Altar.Node.Find("bell")!);
-        game.Step(2);
-    }
+    private void Ring() => Offerings.Ring(game!);
 
     [Fact]
     public void OfferingsLaidInTheWrongOrderAreRearrangedByDraggingAndTheBellWins()

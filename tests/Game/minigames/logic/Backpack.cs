@@ -14,6 +14,13 @@ internal static class Backpack
 
     public static void Use(TestGame game, string tid, Target on)
     {
+        game.Player.Drag(Tile(game, tid), PhoneControls.DropFor(on));
+        game.Step(3);
+    }
+
+    /// <summary>The tool's tile in the open backpack, opened first if it is closed, and paged to if it is out of view.</summary>
+    public static Node Tile(TestGame game, string tid)
+    {
         var canvas = game.Canvas;
         if (!canvas.BackPackPanle!.ActiveInTree)
         {
@@ -22,7 +29,7 @@ internal static class Backpack
         }
 
         var view = canvas.BackPackPanle!.Find("Strip/CanUse/View")!;
-        var tile = view.Find("Tiles")!.Children.First(tile => tile.FindBelow<Tool>()?.tool?.id == tid);
+        var tile = view.Find("Tiles")!.Children.Single(tile => tile.FindBelow<Tool>()?.tool?.id == tid);
 
         // A full backpack is paged along to the tile by its arrows, as a player would.
         for (var page = 0; page < 20 && Reach.Obstacle(tile, Reach.CentreOf(tile), false) != null; page++)
@@ -31,8 +38,7 @@ internal static class Backpack
             game.Wait(0.5);
         }
 
-        game.Player.Drag(tile, PhoneControls.DropFor(on));
-        game.Step(3);
+        return tile;
     }
 
     public static void Close(TestGame game)

@@ -1,5 +1,4 @@
 using Lampkeeper.Game;
-using Lampkeeper.Tests.Walkthroughs;
 
 namespace Lampkeeper.Tests.MiniGames.Logic;
 
@@ -43,7 +42,7 @@ public sealed class BalanceTests : IDisposable
     }
 
     /// <summary>Finds the heavier weight in at most three weighings, as a player would, and as the act's walk does.</summary>
-    private Weight FindHeavier() => new ChapterOneBoards(game!).FindHeavier();
+    private Weight FindHeavier() => Weighing.FindHeavier(game!);
 
     [Fact]
     public void ThreeWeighingsFindTheHeavierWeightAndTheMeasureOpensOnTheKey()

@@ -7,7 +7,7 @@ public sealed class CharacterLockTests : IDisposable
 {
     private const int Ring = 8;
 
-    private static readonly int[] Answer = [1, 3, 5, 7];
+    private static readonly int[] Answer = HallDoorWheels.Line;
 
     private TestGame? game;
 
@@ -25,15 +25,7 @@ public sealed class CharacterLockTests : IDisposable
         return game;
     }
 
-    /// <summary>Taps a wheel on until it shows a character, a whole change at a time.</summary>
-    private void TurnTo(int wheel, int character)
-    {
-        while (Wheels[wheel].TextId != character)
-        {
-            game!.Player.Click(Wheels[wheel]);
-            game.Wait(1.1);
-        }
-    }
+    private void TurnTo(int wheel, int character) => HallDoorWheels.TurnTo(game!, wheel, character);
 
     private static bool Shows(TextStitching wheel, int character) =>
         wheel.TextRenderer!.Picture == Lock.LockSprites[character] && wheel.TextRenderer.Color.A > 0.99f;

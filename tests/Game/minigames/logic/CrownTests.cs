@@ -34,11 +34,7 @@ public sealed class CrownTests : IDisposable
         return game;
     }
 
-    private void Tap(string name)
-    {
-        game!.Player.Click(Reach.CentreOf(Piece(name)));
-        game.Wait(1.2);
-    }
+    private void Tap(string name) => CrownSocket.Tap(game!, name);
 
     [Fact]
     public void LayingAllButOneShowsTheirPiecesAndTheLastBeginsPlay()

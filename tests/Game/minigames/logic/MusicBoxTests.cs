@@ -5,15 +5,13 @@ namespace Lampkeeper.Tests.MiniGames.Logic;
 /// <summary>The music box: the puppet's limbs turned by pointer into the mirror's three poses.</summary>
 public sealed class MusicBoxTests : IDisposable
 {
-    private static readonly string[] LimbNames = ["Head", "LeftArm", "RightArm", "LeftLeg", "RightLeg"];
-
     private TestGame? game;
 
     public void Dispose() => game?.Dispose();
 
     private static MusicPuppet Box => MusicPuppet.instance!;
 
-    private static Node Limb(int body) => Box.Puppet!.Find(LimbNames[body])!;
+    private static Node Limb(int body) => PuppetPoses.Limb(body);
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("2");
 
@@ -32,21 +30,7 @@ public sealed class MusicBoxTests : IDisposable
         Assert.Equal(Box.ZoomScale, Box.Puppet.LocalScale.X);
     }
 
-    /// <summary>Taps each limb round to its pose in a target, waiting out each turn.</summary>
-    private void Pose(List<int> target)
-    {
-        for (var body = 0; body < LimbNames.Length; body++)
-        {
-            var limb = Limb(body).Get<BodyManager>();
-            while (limb.index != target[body])
-            {
-                game!.Player.Click(Reach.CentreOf(Limb(body)));
-                game.Wait(1.1);
-            }
-        }
-
-        game!.Wait(1.5);
-    }
+    private void Pose(List<int> target) => PuppetPoses.Pose(game!, target);
 
     [Fact]
     public void ThreePosesInTurnOpenTheBoxAndAPoseOutOfTurnDoesNothing()
@@ -105,7 +89,7 @@ public sealed class MusicBoxTests : IDisposable
         Assert.True(Recorded);
         Assert.True(Shown("Mirror/Bending") && !Shown("Mirror/Raising") && !Shown("Mirror/Shade"));
         Assert.True(Shown("Box/Open"));
-        for (var body = 0; body < LimbNames.Length; body++)
+        for (var body = 0; body < PuppetPoses.Limbs.Length; body++)
         {
             var angle = Box.Poses((MusicPuppet.bodys)body)[Box.PuppetIndex_3[body]];
             Assert.Equal(0, Euler.Difference(Limb(body).LocalAngle, angle), 0.5f);

@@ -5,9 +5,6 @@ namespace Lampkeeper.Tests.MiniGames.Logic;
 /// <summary>The ferry: three mourners and three ghosts taken over two at a time, by pointer.</summary>
 public sealed class RiverTests : IDisposable
 {
-    /// <summary>The eleven crossings that bring everyone over: who boards at each landing, G a ghost and P a mourner.</summary>
-    private static readonly string[] Crossings = ["GG", "G", "GG", "G", "PP", "PG", "PP", "G", "GG", "G", "GG"];
-
     private TestGame? game;
 
     public void Dispose() => game?.Dispose();
@@ -15,6 +12,8 @@ public sealed class RiverTests : IDisposable
     private static RiverCrossingManager River => RiverCrossingManager.instance!;
 
     private static Ship Boat => River.Ship!.Get<Ship>();
+
+    private static string[] Crossings => RiverCrossing.Crossings;
 
     private static bool Recorded => Current.Player.finishedSmallGame.Contains("8");
 
@@ -34,31 +33,11 @@ public sealed class RiverTests : IDisposable
         return (pieces.Count - ghosts, ghosts);
     }
 
-    /// <summary>Taps a piece of the kind on the bank where the boat lies, into the boat.</summary>
-    private void Board(char kind, ConstPara.BankType from)
-    {
-        var type = kind == 'G' ? ConstPara.ChessType.ghost : ConstPara.ChessType.people;
-        var piece = RiverCrossingManager.Pieces(Bank(from)).First(piece => piece.chessType == type);
-        game!.Player.Click(piece.Node);
-        game.Step(2);
-    }
+    private void Board(char kind, ConstPara.BankType from) => RiverCrossing.Board(game!, kind, from);
 
-    private void Cross()
-    {
-        game!.Player.Click(River.Ship!);
-        game.Wait(1.7);
-    }
+    private void Cross() => RiverCrossing.Cross(game!);
 
-    private void Ferry(string who)
-    {
-        var from = Boat.Shipbank;
-        foreach (var kind in who)
-        {
-            Board(kind, from);
-        }
-
-        Cross();
-    }
+    private void Ferry(string who) => RiverCrossing.Ferry(game!, who);
 
     [Fact]
     public void ElevenCrossingsBringEveryoneOverAndTheFerrymanStandsOnTheFarBank()

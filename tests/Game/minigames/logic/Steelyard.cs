@@ -12,17 +12,9 @@ internal static class Steelyard
     /// <summary>Drags a herb from the backpack onto the pan, as many times as asked.</summary>
     public static void Use(TestGame game, string tid, int times)
     {
-        var canvas = game.Canvas;
-        if (!canvas.BackPackPanle!.ActiveInTree)
-        {
-            game.Player.Click(canvas.BackPack!);
-            game.Step(2);
-        }
-
         for (var i = 0; i < times; i++)
         {
-            var tile = canvas.BackPackPanle!.Find("Strip/CanUse/View/Tiles")!.Children.First(tile => tile.FindBelow<Tool>()?.tool?.id == tid);
-            game.Player.Drag(tile, Dish.ToWorld(new(0, -2.75f, 0)));
+            game.Player.Drag(Backpack.Tile(game, tid), Dish.ToWorld(new(0, -2.75f, 0)));
             game.Step(2);
         }
     }

@@ -33,8 +33,7 @@ public sealed class StoneDiscTests : IDisposable
     {
         for (var press = 0; press < presses; press++)
         {
-            game!.Player.Click(Disc.DiscSwitch!);
-            game.Wait(2.2);
+            StoneDiscs.Press(game!);
         }
     }
 

@@ -36,15 +36,7 @@ public sealed class WheelLockTests : IDisposable
         game.Step(2);
     }
 
-    private void TurnTo(int wheel, int digit)
-    {
-        for (var taps = 0; Wheels[wheel].Digit(Chest.index) != digit; taps++)
-        {
-            Assert.True(taps < 10, $"wheel {wheel} never shows {digit}");
-            game!.Player.Click(Wheels[wheel]);
-            game.Step(2);
-        }
-    }
+    private void TurnTo(int wheel, int digit) => ChestLock.TurnTo(game!, wheel, digit);
 
     [Fact]
     public void WithoutTheCrownsLightsTheLockIsOnlySeenAndSaysSo()
