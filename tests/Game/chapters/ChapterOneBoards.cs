@@ -83,7 +83,7 @@ public sealed class ChapterOneBoards(TestGame game)
         var scale = WeighGameManager.instance!;
         game.Wait(1.2);
         var heavier = FindHeavier();
-        game.Player.Drag(heavier.Node, Reach.CentreOf(scale.EndWeight!));
+        game.Player.Drag(heavier.Node, PhoneControls.DropFor(Reach.CentreOf(scale.EndWeight!), raise: 100));
         game.Wait(5);
         game.Shot("act1-balance-opened");
         Assert.True(Current.Player.finishedSmallGame.Contains("13"), $"the {heavier.kg} kg weight does not open the measure");
@@ -359,7 +359,7 @@ public sealed class ChapterOneBoards(TestGame game)
         {
             foreach (var weight in weights)
             {
-                game.Player.Drag(weight.Node, Reach.CentreOf(pan));
+                game.Player.Drag(weight.Node, PhoneControls.DropFor(Reach.CentreOf(pan), raise: 100));
                 game.Step(2);
             }
         }
