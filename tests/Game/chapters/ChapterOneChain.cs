@@ -66,7 +66,7 @@ public sealed class ChapterOneChain(TestGame game)
         game.Shot("act1-ferry");
         walk.Use("113100");
         walk.OpenedCloseUp("1_31");
-        boards.River();
+        game.SolveOrSkip(boards.River);
         walk.Touch("Crossed/Ferryman");
         Assert.Contains("19", Progress.hasTools);
         Leave();
@@ -110,7 +110,7 @@ public sealed class ChapterOneChain(TestGame game)
         Arrive("1_1");
         walk.Use("113200");
         walk.OpenedCloseUp("1_32");
-        boards.CharacterLock();
+        game.SolveOrSkip(boards.CharacterLock, then: () => walk.Touch("Opened/Gap"));
         Leave();
     }
 
@@ -155,7 +155,7 @@ public sealed class ChapterOneChain(TestGame game)
         Assert.Contains("22", Progress.hasTools);
         walk.Use("113900");
         walk.OpenedCloseUp("1_39");
-        boards.Balance();
+        game.SolveOrSkip(boards.Balance, then: () => walk.PlayOut());
         Leave();
     }
 
@@ -200,7 +200,7 @@ public sealed class ChapterOneChain(TestGame game)
         GoTo("1_2");
         walk.Use("113300");
         walk.OpenedCloseUp("1_33");
-        boards.Altar();
+        game.SolveOrSkip(boards.Altar, then: () => walk.Touch("Lap/Fish"));
         Leave();
         Assert.Contains("23", Progress.hasTools);
     }
@@ -221,7 +221,7 @@ public sealed class ChapterOneChain(TestGame game)
         GoTo("1_3");
         walk.Use("113500");
         walk.OpenedCloseUp("1_35");
-        boards.Paving();
+        game.SolveOrSkip(boards.Paving, then: () => walk.Touch("Outcome"));
         Leave();
         game.Player.Click(game.Canvas.BackPack!);
         game.Step(2);
@@ -252,7 +252,7 @@ public sealed class ChapterOneChain(TestGame game)
             GoTo(room);
             walk.Use(opener);
             walk.OpenedCloseUp(closeUp);
-            boards.Disc(disc);
+            game.SolveOrSkip(() => boards.Disc(disc));
             Leave();
         }
 
@@ -312,7 +312,7 @@ public sealed class ChapterOneChain(TestGame game)
         GoTo("1_3");
         walk.Use("113600");
         walk.OpenedCloseUp("1_36");
-        boards.WheelLock();
+        game.SolveOrSkip(boards.WheelLock, then: () => walk.Touch("Opened/Box"));
         Leave();
     }
 

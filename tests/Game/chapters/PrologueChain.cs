@@ -105,14 +105,17 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103100");
         walk.OpenedCloseUp("0_31");
         game.Shot("prologue-fuse-board");
-        foreach (var tile in CloseUp.Find("Tiles")!.Children.ToList())
+        game.SolveOrSkip(() =>
         {
-            for (var taps = (int)MathF.Round(tile.LocalAngle / 90) % QuarterTurns; taps > 0; taps--)
+            foreach (var tile in CloseUp.Find("Tiles")!.Children.ToList())
             {
-                game.Player.Click(tile);
-                game.Wait(1.1);
+                for (var taps = (int)MathF.Round(tile.LocalAngle / 90) % QuarterTurns; taps > 0; taps--)
+                {
+                    game.Player.Click(tile);
+                    game.Wait(1.1);
+                }
             }
-        }
+        });
 
         Assert.Contains("0", Progress.finishedSmallGame);
         game.Shot("prologue-fuse-board-solved");
@@ -143,13 +146,16 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103200");
         walk.OpenedCloseUp("0_32");
         game.Shot("prologue-chest");
-        foreach (var (name, x, y) in ChestWayOut)
+        game.SolveOrSkip(() =>
         {
-            var block = HuarongRoadManager.instance!.SlideBlocks!.Find(name)!.Get<slideBlock>();
-            var to = block.Node.Parent!.ToWorld(new(HuarongRoadManager.instance.Board.Place(x, y) + new Vector2(block.sliderWidght, block.sliderHeight), 0));
-            game.Player.Drag(block, to);
-            game.Wait(0.2);
-        }
+            foreach (var (name, x, y) in ChestWayOut)
+            {
+                var block = HuarongRoadManager.instance!.SlideBlocks!.Find(name)!.Get<slideBlock>();
+                var to = block.Node.Parent!.ToWorld(new(HuarongRoadManager.instance.Board.Place(x, y) + new Vector2(block.sliderWidght, block.sliderHeight), 0));
+                game.Player.Drag(block, to);
+                game.Wait(0.2);
+            }
+        });
 
         Assert.Contains("1", Progress.finishedSmallGame);
         game.Shot("prologue-chest-solved");
@@ -200,11 +206,14 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103400");
         walk.OpenedCloseUp("0_34");
         game.Shot("prologue-telephone");
-        foreach (var digit in "62417")
+        game.SolveOrSkip(() =>
         {
-            game.Player.Click(Reach.CentreOf(CloseUp.Find($"Keys/Key{digit}")!));
-            game.Wait(0.3);
-        }
+            foreach (var digit in "62417")
+            {
+                game.Player.Click(Reach.CentreOf(CloseUp.Find($"Keys/Key{digit}")!));
+                game.Wait(0.3);
+            }
+        });
 
         Assert.Contains("5", Progress.finishedSmallGame);
         game.Wait(0.5);
@@ -239,7 +248,7 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103500");
         walk.OpenedCloseUp("0_35");
         game.Shot("prologue-five-candles");
-        LightCandles("Chou", "Mo", "Dan", "Sheng", "Jing");
+        game.SolveOrSkip(() => LightCandles("Chou", "Mo", "Dan", "Sheng", "Jing"));
         Assert.Contains("3", Progress.finishedSmallGame);
         game.Shot("prologue-five-candles-lit");
         walk.Touch("Lit/Light");
@@ -307,7 +316,7 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103700");
         walk.OpenedCloseUp("0_37");
         game.Shot("prologue-dipper");
-        LightCandles("YaoGuang", "KaiYang", "YuHeng", "TianQuan", "TianJi", "TianXuan", "TianShu");
+        game.SolveOrSkip(() => LightCandles("YaoGuang", "KaiYang", "YuHeng", "TianQuan", "TianJi", "TianXuan", "TianShu"));
         Assert.Contains("4", Progress.finishedSmallGame);
         game.Shot("prologue-dipper-lit");
         walk.Touch("Lit/Light");

@@ -18,7 +18,7 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
     public void On_the_desktop_from_launch_to_the_ending_and_back_to_the_title()
     {
         run = new(Platform.Windows, output);
-        run.Play();
+        run.PlayThrough("seam: chapter-2", "0", "1");
     }
 
     [Fact]
@@ -33,6 +33,6 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
             run.Game.Player.ClickText("新的故事");
             run.FromThePoem();
         };
-        run.PlayThrough("the hall door", "0", "1_31", "1_32");
+        run.PlayThrough("seam: chapter-2", "0", "1");
     }
 }

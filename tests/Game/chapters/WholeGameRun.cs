@@ -183,7 +183,7 @@ public sealed class WholeGameRun : IDisposable
         {
             game.Shot("whole-failed");
             throw new InvalidOperationException(
-                $"At \"{name}\" ({Where()}): {fault.Message}\n{string.Join('\n', game.Log.TakeLast(12).Select(entry => entry.Text))}", fault);
+                $"At \"{name}\" ({Where()}): {fault.Message}\n{string.Join('\n', game.Log.TakeLast(60).Select(entry => entry.Text))}", fault);
         }
     }
 }
