@@ -6,7 +6,8 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// <summary>
 /// The whole story in one run, from launch to the title after the ending video, with no continue, meeting every
 /// mini-game on the way, the optional ones too, by pointer and keys with nothing skipped; and on an Android phone by
-/// touch, its on-screen controls in place of the keys, from launch through the prologue and into the first act.
+/// touch, its on-screen controls in place of the keys, from launch through the first act, each game that offers
+/// Skip skipped through the reward service.
 /// </summary>
 public sealed class WholeGame(ITestOutputHelper output) : IDisposable
 {
@@ -18,11 +19,11 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
     public void On_the_desktop_from_launch_to_the_ending_and_back_to_the_title()
     {
         run = new(Platform.Windows, output);
-        run.PlayThrough("seam: chapter-2", "0", "1");
+        run.Play();
     }
 
     [Fact]
-    public void On_an_android_phone_by_touch_from_launch_through_the_prologue_to_the_hall_door()
+    public void On_an_android_phone_by_touch_from_launch_through_the_first_act_skipping_where_offered()
     {
         run = new(Platform.Android, output);
         run.Game.UseTouchControls();
