@@ -20,8 +20,10 @@ public static class PhoneControls
     /// Where a finger lets go of a dragged copy that is to land on <paramref name="on"/>: on a phone the copy rides
     /// above the finger, so the finger stops that far below; elsewhere on the point itself.
     /// </summary>
-    public static Vector2 DropFor(Target on) =>
-        App.IsPhone ? on.Point + new Vector2(0, ConstPara.instance().TouchSkewingSpeed * Screen.Height) : on.Point;
+    public static Vector2 DropFor(Target on) => DropFor(on, ConstPara.instance().TouchSkewingSpeed * Screen.Height);
+
+    /// <summary>The same for a game whose copy rides <paramref name="raise"/> pixels above the finger.</summary>
+    public static Vector2 DropFor(Target on, float raise) => App.IsPhone ? on.Point - new Vector2(0, raise) : on.Point;
 
     /// <summary>
     /// A room's tower is at hand: on the desktop its own board shows; on a phone she stands at it, and the interact

@@ -5,7 +5,7 @@ namespace Lampkeeper.Game;
 /// what a press does, recording a win or a skip, the desktop text hint and tool uses. A manager states only its
 /// board and where it departs from these. The pointer, sounds and calling off what still moves are in the other part.
 /// </summary>
-public abstract partial class MiniGame : Component
+public abstract partial class MiniGame : Component, ISmallGame
 {
     /// <summary>The close-up that hosts the game; found on the manager's own node when the scene does not set it.</summary>
     public FirstPersonScene? firstPersonScene;
@@ -37,6 +37,8 @@ public abstract partial class MiniGame : Component
 
     /// <summary>The game's id.</summary>
     public ConstPara.smallGame Id => firstPersonScene?.sgid ?? FixedId;
+
+    ConstPara.smallGame ISmallGame.GameId => Id;
 
     /// <summary>The id is in the save's solved games.</summary>
     public bool IsSolved => IsRecorded(Id);

@@ -44,7 +44,7 @@ public sealed class ChapterOneBoards(TestGame game)
         var scale = WeighGameManager.instance!;
         game.Wait(1.2);
         var heavier = Weighing.FindHeavier(game);
-        game.Player.Drag(heavier.Node, Reach.CentreOf(scale.EndWeight!));
+        game.Player.Drag(heavier.Node, PhoneControls.DropFor(Reach.CentreOf(scale.EndWeight!), raise: 100));
         game.Wait(5);
         game.Shot("act1-balance-opened");
         Assert.True(Current.Player.finishedSmallGame.Contains("13"), $"the {heavier.kg} kg weight does not open the measure");

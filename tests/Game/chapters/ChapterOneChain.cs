@@ -76,7 +76,7 @@ public sealed class ChapterOneChain(TestGame game)
         game.Shot("act1-ferry");
         walk.Use("113100");
         walk.OpenedCloseUp("1_31");
-        boards.River();
+        game.SolveOrSkip(boards.River);
         walk.Touch("Crossed/Ferryman");
         Assert.Contains("19", Progress.hasTools);
         temple.Leave();
@@ -120,7 +120,7 @@ public sealed class ChapterOneChain(TestGame game)
         temple.Arrive("1_1");
         walk.Use("113200");
         walk.OpenedCloseUp("1_32");
-        boards.CharacterLock();
+        game.SolveOrSkip(boards.CharacterLock, then: () => walk.Touch("Opened/Gap"));
         temple.Leave();
     }
 
@@ -165,7 +165,7 @@ public sealed class ChapterOneChain(TestGame game)
         Assert.Contains("22", Progress.hasTools);
         walk.Use("113900");
         walk.OpenedCloseUp("1_39");
-        boards.Balance();
+        game.SolveOrSkip(boards.Balance, then: () => walk.PlayOut());
         temple.Leave();
     }
 
@@ -210,7 +210,7 @@ public sealed class ChapterOneChain(TestGame game)
         temple.GoTo("1_2");
         walk.Use("113300");
         walk.OpenedCloseUp("1_33");
-        boards.Altar();
+        game.SolveOrSkip(boards.Altar, then: () => walk.Touch("Lap/Fish"));
         temple.Leave();
         Assert.Contains("23", Progress.hasTools);
     }
@@ -231,7 +231,7 @@ public sealed class ChapterOneChain(TestGame game)
         temple.GoTo("1_3");
         walk.Use("113500");
         walk.OpenedCloseUp("1_35");
-        boards.Paving();
+        game.SolveOrSkip(boards.Paving, then: () => walk.Touch("Outcome"));
         temple.Leave();
         game.Player.Click(game.Canvas.BackPack!);
         game.Step(2);
@@ -262,7 +262,7 @@ public sealed class ChapterOneChain(TestGame game)
             temple.GoTo(room);
             walk.Use(opener);
             walk.OpenedCloseUp(closeUp);
-            boards.Disc(disc);
+            game.SolveOrSkip(() => boards.Disc(disc));
             temple.Leave();
         }
 
@@ -322,7 +322,7 @@ public sealed class ChapterOneChain(TestGame game)
         temple.GoTo("1_3");
         walk.Use("113600");
         walk.OpenedCloseUp("1_36");
-        boards.WheelLock();
+        game.SolveOrSkip(boards.WheelLock, then: () => walk.Touch("Opened/Box"));
         temple.Leave();
     }
 

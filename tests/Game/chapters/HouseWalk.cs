@@ -68,7 +68,7 @@ public sealed class HouseWalk(TestGame game)
         }
 
         var tile = MiniGames.Logic.Backpack.Tile(game, tid);
-        game.Player.Drag(tile, PhoneControls.DropFor(Uncovered(Hub.interactPoints[iid].Node)));
+        game.Player.Drag(tile, PhoneControls.DropFor(Uncovered(Hub.interactPoints[iid].Node, tile)));
         game.Wait(0.5);
         PlayOut();
         if (game.Canvas.BackPackPanle is { ActiveInTree: true } backpack)
@@ -78,19 +78,20 @@ public sealed class HouseWalk(TestGame game)
         }
     }
 
-    /// <summary>The screen point nearest the middle of a point, going up, that the open backpack does not cover.</summary>
-    private static Vector2 Uncovered(Node point)
+    /// <summary>
+    /// The screen point nearest the middle of a point, going up, that the open backpack does not cover; on a phone,
+    /// one, a little aside if need be, where the finger that lets go of the tile's copy there is off the tile, for
+    /// letting go on it is also a tap that opens its panel.
+    /// </summary>
+    private static Vector2 Uncovered(Node point, Node tile)
     {
         var centre = Reach.CentreOf(point);
-        for (var up = 0f; up < Screen.Bounds.Height / 2; up += 20)
-        {
-            if (centre with { Y = centre.Y + up } is var at && Reach.Obstacle(point, at, evenIfTransparent: true) == null)
-            {
-                return at;
-            }
-        }
-
-        return centre;
+        var open = Enumerable.Range(0, (int)(Screen.Bounds.Height / 2 / 20)).Select(step => centre with { Y = centre.Y + (step * 20) })
+            .Where(at => Reach.Obstacle(point, at, evenIfTransparent: true) == null).ToList();
+        var aside = new[] { 0, -60, 60, -120, 120, -180, 180 }.SelectMany(dx => open.Select(at => at + new Vector2(dx, 0)))
+            .Where(at => Reach.Obstacle(point, at, evenIfTransparent: true) == null
+                && PhoneControls.DropFor(at) is var finger && Screen.Bounds.Contains(finger) && Reach.Obstacle(tile, finger, evenIfTransparent: true) != null);
+        return aside.Cast<Vector2?>().FirstOrDefault() ?? open.FirstOrDefault(centre);
     }
 
     /// <summary>

@@ -95,10 +95,13 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103100");
         walk.OpenedCloseUp("0_31");
         game.Shot("prologue-fuse-board");
-        foreach (var tile in CloseUp.Find("Tiles")!.Children.ToList())
+        game.SolveOrSkip(() =>
         {
-            FuseTiles.Upright(game, tile);
-        }
+            foreach (var tile in CloseUp.Find("Tiles")!.Children.ToList())
+            {
+                FuseTiles.Upright(game, tile);
+            }
+        });
 
         Assert.Contains("0", Progress.finishedSmallGame);
         game.Shot("prologue-fuse-board-solved");
@@ -129,10 +132,13 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103200");
         walk.OpenedCloseUp("0_32");
         game.Shot("prologue-chest");
-        foreach (var (name, x, y) in ChestBlocks.WayOut)
+        game.SolveOrSkip(() =>
         {
-            ChestBlocks.Slide(game, name, x, y);
-        }
+            foreach (var (name, x, y) in ChestBlocks.WayOut)
+            {
+                ChestBlocks.Slide(game, name, x, y);
+            }
+        });
 
         Assert.Contains("1", Progress.finishedSmallGame);
         game.Shot("prologue-chest-solved");
@@ -183,11 +189,14 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103400");
         walk.OpenedCloseUp("0_34");
         game.Shot("prologue-telephone");
-        foreach (var digit in "62417")
+        game.SolveOrSkip(() =>
         {
-            game.Player.Click(Reach.CentreOf(CloseUp.Find($"Keys/Key{digit}")!));
-            game.Wait(0.3);
-        }
+            foreach (var digit in "62417")
+            {
+                game.Player.Click(Reach.CentreOf(CloseUp.Find($"Keys/Key{digit}")!));
+                game.Wait(0.3);
+            }
+        });
 
         Assert.Contains("5", Progress.finishedSmallGame);
         game.Wait(0.5);
@@ -222,7 +231,7 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103500");
         walk.OpenedCloseUp("0_35");
         game.Shot("prologue-five-candles");
-        LightCandles("Chou", "Mo", "Dan", "Sheng", "Jing");
+        game.SolveOrSkip(() => LightCandles("Chou", "Mo", "Dan", "Sheng", "Jing"));
         Assert.Contains("3", Progress.finishedSmallGame);
         game.Shot("prologue-five-candles-lit");
         walk.Touch("Lit/Light");
@@ -280,7 +289,7 @@ public sealed class PrologueChain(TestGame game)
         walk.Use("103700");
         walk.OpenedCloseUp("0_37");
         game.Shot("prologue-dipper");
-        LightCandles("YaoGuang", "KaiYang", "YuHeng", "TianQuan", "TianJi", "TianXuan", "TianShu");
+        game.SolveOrSkip(() => LightCandles("YaoGuang", "KaiYang", "YuHeng", "TianQuan", "TianJi", "TianXuan", "TianShu"));
         Assert.Contains("4", Progress.finishedSmallGame);
         game.Shot("prologue-dipper-lit");
         walk.Touch("Lit/Light");

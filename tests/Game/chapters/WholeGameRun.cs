@@ -11,6 +11,21 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// </summary>
 public sealed class WholeGameRun : IDisposable
 {
+    /// <summary>
+    /// The achievements, by number, that one straight run earns in each chapter, where the story or a game the run
+    /// meets gives them: the run never goes broke, is never caught, and leaves the seed board's other endings, the
+    /// height marks, the handprints, 崔三爷's ledger and the bought-out shelf alone. Never leaving the harder
+    /// difficulty (6) is earned besides when the run chose it.
+    /// </summary>
+    private static readonly Dictionary<string, int[]> MustEarn = new()
+    {
+        ["0"] = [0],
+        ["1"] = [1, 8, 17],
+        ["2"] = [2],
+        ["3"] = [3, 9, 10, 11, 13, 19],
+        ["4"] = [4, 5],
+    };
+
     private readonly ITestOutputHelper output;
 
     private readonly TestGame game;
@@ -26,6 +41,9 @@ public sealed class WholeGameRun : IDisposable
     private string savesSeen = "";
 
     private int autosaves;
+
+    /// <summary>The opening chose the harder difficulty.</summary>
+    private bool harder;
 
     public WholeGameRun(Platform platform, ITestOutputHelper output)
     {
@@ -68,6 +86,8 @@ public sealed class WholeGameRun : IDisposable
         Assert.True(games.Surveyed >= 40, $"The survey found only {games.Surveyed} games.");
         Assert.Empty(games.Unlisted);
         AssertMet(_ => true);
+        AssertEarned(MustEarn.Values.SelectMany(numbers => numbers)
+            .Concat(harder ? [6] : []));
     }
 
     /// <summary>
@@ -79,13 +99,18 @@ public sealed class WholeGameRun : IDisposable
         PlaySteps(until: last);
         Tell(clock);
         AssertMet(scene => chaptersOrScenes.Contains(scene) || chaptersOrScenes.Contains(scene.Split('_')[0]));
+        AssertEarned(MustEarn.Where(chapter => chaptersOrScenes.Contains(chapter.Key)).SelectMany(chapter => chapter.Value));
     }
+
+    private void AssertEarned(IEnumerable<int> numbers) =>
+        Assert.Subset(achievements, numbers.Select(number => AchievementRules.Ids[number]).ToHashSet());
 
     private void PlaySteps(string? until)
     {
         foreach (var (name, play) in Steps)
         {
             Play(name, play);
+            output.WriteLine($"{Time.Unscaled / 60:0.0} min: {name}");
             if (Current.HasSave)
             {
                 achievements.UnionWith(AchievementRules.Ids.Where(AchievementRules.IsEarned));
@@ -104,7 +129,7 @@ public sealed class WholeGameRun : IDisposable
 
     private void Tell(Stopwatch clock)
     {
-        output.WriteLine($"Played in {clock.Elapsed.TotalSeconds:0} s; game time {Time.Unscaled / 60:0.0} minutes; {autosaves} autosaves.");
+        output.WriteLine($"Played in {clock.Elapsed.TotalSeconds:0} s; game time {Time.Unscaled / 60:0.0} minutes; {autosaves} autosaves; {WholeGameSkips.SkippedIn(game).Count} games skipped ({string.Join(", ", WholeGameSkips.SkippedIn(game))}).");
         output.WriteLine($"Achievements earned ({achievements.Count}): {string.Join(", ", achievements.Order())}");
     }
 
@@ -128,6 +153,7 @@ public sealed class WholeGameRun : IDisposable
         game.Player.ClickText("就这样");
         FromThePoem();
         Assert.Equal(ConstPara.difficultyMode.chenjin, Current.Save.difficulty);
+        harder = true;
     }
 
     /// <summary>The poem and comic 0 read through, to 阿绡 at the gate with control and the camera at rest.</summary>

@@ -301,7 +301,9 @@ public partial class MainManager
         }
 
         Current.Save.isPressSkipBtn = true;
-        World.FindAll<ISmallGame>().Find(game => game.GameId == smallGame)?.GameSkip();
+        // The open game of that id, where several close-ups share one (the stone discs).
+        World.FindAll<ISmallGame>().Where(game => game.GameId == smallGame)
+            .OrderByDescending(game => game is Component { Node.ActiveInTree: true }).FirstOrDefault()?.GameSkip();
     }
 
     private static Picture? ByName(List<Picture> pictures, string name) => pictures.Find(picture => picture.Name == name);

@@ -90,7 +90,7 @@ public partial class ToolUIManager : Component
     /// <summary>One touch on phones: sliding onto a tile lifts it, the copy rides above the finger.</summary>
     public void moblieInputUpdate(Node? tar, Touch touch)
     {
-        var raised = touch.Position - new Vector2(0, ConstPara.instance().TouchSkewingSpeed * Screen.Height);
+        var raised = touch.Position + new Vector2(0, ConstPara.instance().TouchSkewingSpeed * Screen.Height);
         if (touch.Phase == TouchPhase.Moved)
         {
             if (tar != null && tempObj == null)

@@ -49,6 +49,9 @@ public sealed class LightingTower : Component
     /// <summary>Board rise per press.</summary>
     public float hangUpSpeed = 0.2f;
 
+    /// <summary>On a phone she stands at it while he hunts, and the interact button winds it.</summary>
+    private bool heldOnPhone;
+
     private static SaveModle? Save => Current.HasSave ? Current.Save : null;
 
     /// <summary>Shows the tower lit or dark from the save; lit, the board sinks over the seconds left.</summary>
@@ -84,6 +87,7 @@ public sealed class LightingTower : Component
         var y = stoneBoard.LocalPosition.Y + hangUpSpeed;
         if (y >= stoneBoardMaxPos - 0.0001f)
         {
+            heldOnPhone = false;
             Pressable(false);
         }
 
@@ -111,6 +115,13 @@ public sealed class LightingTower : Component
         var burning = lit || save.isShowBoss;
         fireGloden?.SetActive(burning && golden);
         fireLight?.SetActive(burning && !golden);
+
+        // Leaving a point whose box overlaps the tower's greys the interact button; while she stands here it stays hers.
+        heldOnPhone &= save.isShowBoss;
+        if (heldOnPhone && Canvas_Main.instance?.PlayerInteractive is { Interactable: false } button)
+        {
+            button.Interactable = true;
+        }
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -145,6 +156,7 @@ public sealed class LightingTower : Component
         }
         else if (App.IsPhone && Canvas_Main.instance?.PlayerInteractive is { } button)
         {
+            heldOnPhone = true;
             button.Interactable = true;
             button.Click.RemoveAdded();
             button.Click.Add(OnClickHangUp);
@@ -164,6 +176,7 @@ public sealed class LightingTower : Component
         }
         else if (App.IsPhone)
         {
+            heldOnPhone = false;
             GiveBackInteract();
         }
     }
@@ -192,6 +205,7 @@ public sealed class LightingTower : Component
         }
         else if (App.IsPhone)
         {
+            heldOnPhone = false;
             GiveBackInteract();
         }
 

@@ -34,7 +34,7 @@ internal static class Weighing
         {
             foreach (var weight in weights)
             {
-                game.Player.Drag(weight.Node, Reach.CentreOf(pan));
+                game.Player.Drag(weight.Node, PhoneControls.DropFor(Reach.CentreOf(pan), raise: 100));
                 game.Step(2);
             }
         }

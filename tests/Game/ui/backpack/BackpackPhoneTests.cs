@@ -29,13 +29,14 @@ public sealed class BackpackPhoneTests : IDisposable
         var lift = new Vector2(0, ConstPara.instance().TouchSkewingSpeed * Screen.Height);
 
         // From beside the tile onto it, then up until the copy, riding above the finger, is over the door.
-        var belowDoor = Camera.Main.WorldToScreen(door.Position).XY() + lift;
+        var belowDoor = Camera.Main.WorldToScreen(door.Position).XY() - lift;
         var standing = MainManager.instance.Player!.Position.X;
         Slide(onTile - new Vector2(300, 0), onTile);
         var copy = World.Find("DraggedTool");
         Assert.NotNull(copy);
         Slide(onTile, belowDoor);
         game.Shot("drag-phone");
+        Assert.True(Camera.Main.WorldToScreen(copy.Position).Y > belowDoor.Y + (lift.Y / 2), "The copy hides under the finger.");
         Assert.Equal(Color.White, copy.Get<Image>().Color);
         game.Host.Input.SetFinger(0, false, belowDoor);
         game.Step(2);

@@ -100,4 +100,33 @@ public sealed class LightTowerTests : IDisposable
         Assert.False(button.Interactable);
         phone.Shot("tower-court-lit-phone");
     }
+
+    [Fact]
+    public void OnAPhoneStepping_off_the_mask_wall_onto_the_hall_tower_leaves_the_interact_button_to_wind_it()
+    {
+        // The mask wall's box reaches into the tower's: coming back from beyond the wall, she is at the tower
+        // before she has left the wall.
+        using var phone = new TestGame(platform: Platform.Android, scene: "1_2");
+        phone.UseTouchControls();
+        phone.WaitUntil(() => Hub.interactPoints.ContainsKey("151") && Hub.Player is { ActiveInTree: true } && StageManager.instance.stage == null, 10);
+        new Walkthroughs.HouseWalk(phone).Use("151");
+        Assert.True(Hub.Boss is { ActiveInTree: true });
+        phone.Player.Press(Key.X);
+        phone.Wait(0.5);
+
+        var tower = Tower;
+        var button = phone.Canvas.PlayerInteractive!;
+        phone.Player.HoldKeyDuring(Key.D, () => phone.WaitUntil(() => Hub.Player!.Position.X > tower.Node.Position.X + 3.5f, 10));
+        phone.Player.HoldKeyDuring(Key.A, () => phone.WaitUntil(() => Hub.Player!.Position.X < tower.Node.Position.X, 10));
+        phone.Wait(0.2);
+        Assert.True(PhoneControls.AtHand(tower), $"At {Hub.Player!.Position.X} by the tower, the interact button is {(button.Interactable ? "live" : "grey")}.");
+        phone.Shot("tower-hall-phone");
+        for (var press = 0; press < 8 && Hub.Boss!.ActiveInTree; press++)
+        {
+            phone.Player.Click(button.Node);
+            phone.Wait(1.1);
+        }
+
+        Assert.False(Hub.Boss!.ActiveInTree);
+    }
 }
