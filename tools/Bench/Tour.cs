@@ -15,6 +15,8 @@ internal sealed class Tour : IDisposable
     // A scene that is not up by then counts as broken, and the tour says so and goes on.
     private const int MostFramesToOpen = 1200;
 
+    private const int TitleFrames = 30;
+
     private readonly DesktopGame game;
 
     public Tour(string dataFolder)
@@ -25,6 +27,10 @@ internal sealed class Tour : IDisposable
         {
             Turn();
         }
+
+        // The title starts and first draws itself as the window opens, which launch_ms times; a change starts from
+        // the title standing, as a player's does.
+        Frames(TitleFrames);
     }
 
     /// <summary>

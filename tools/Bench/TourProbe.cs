@@ -84,7 +84,9 @@ internal static class TourProbe
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+
+        // Compacted, and its free space handed back: what is left resident is what the game still holds.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64 / Megabyte;
     }

@@ -9,7 +9,12 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private readonly DrawList list = new();
     private readonly Painter painter = new(new Textures(gpu));
     private readonly FilterPass filterPass = new(gpu);
+    // A software GL builds the program for round-capped strokes the first time one is drawn, which took a frame of
+    // some 60 ms; built on an early frame of the title, it costs no frame that a player watches change.
+    private const int StrokeWarmUpFrame = 10;
+
     private bool isPrepared;
+    private int framesDrawn;
 
     /// <summary>Draws the whole screen into <paramref name="area"/>, a 16:9 rectangle of the target.</summary>
     public void Draw(SKCanvas target, SKRect area)
@@ -80,6 +85,13 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private void DrawWorld(Camera camera, SKCanvas target, SKRect area)
     {
         Aim(target, area);
+        if (++framesDrawn == StrokeWarmUpFrame)
+        {
+            // Cleared over at once: nothing of it is seen.
+            (painter.Tint, painter.Blend) = (Color.White, Blend.Normal);
+            painter.Stroke([new(0, 0), new(8, 1), new(12, 6)], 2, Color.White);
+        }
+
         target.Clear(camera.Background.ToSkia());
         foreach (var item in list.World)
         {

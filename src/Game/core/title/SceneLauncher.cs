@@ -38,9 +38,12 @@ public static class SceneLauncher
             yield break;
         }
 
+        // The first opening of a chapter builds much; a frame between its parts keeps each frame short.
+        yield return Wait.Frame;
         var start = template.Root.TryGet<SceneObj>();
         var mode = start is FirstPersonScene ? ConstPara.GameMode.firstPerson : ConstPara.GameMode.hor;
         var document = StartIn(sid, chapter, mode, start?.launchTools ?? [], start?.launchPurse ?? []);
+        yield return Wait.Frame;
         var slot = SaveSlots.NewName();
         if (DataManager.Instance.LoadPlayerData(slot, false, document) && !DataManager.Instance.SavePlayerData(slot))
         {
