@@ -82,6 +82,20 @@ public sealed class TestGame : TestHost
     /// <summary>The start face of the title screen is up: its buttons can be pressed.</summary>
     public bool TitleIsUp => Title.Find("StartGame") is { ActiveInTree: true };
 
+    /// <summary>Esc, 回到标题, then 继续 and the list's first slot: back into the game just left, as a player goes.</summary>
+    public void BackToTitleAndContinue()
+    {
+        Player.Press(Key.Escape);
+        Wait(0.2);
+        Player.ClickText("回到标题");
+        Step(2);
+        Assert.True(TitleIsUp);
+        Player.ClickText("继续");
+        Player.Click(Canvas.saveRoot!.Children[0]);
+        WaitUntil(() => Current.HasSave && MainManager.instance.Scene != null);
+        Step(3);
+    }
+
     public string SaveFolder => ConstPara.SaveFilePath;
 
     public string[] SlotFiles => Directory.Exists(SaveFolder) ? [.. Directory.GetFiles(SaveFolder).Select(Path.GetFileName)!] : [];

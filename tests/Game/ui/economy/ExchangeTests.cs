@@ -87,15 +87,7 @@ public sealed class ExchangeTests
     {
         using var game = Open("""{"daoCurrency":10}""");
         Choose(game, "铜钱", "刀钱");
-        game.Player.Press(Key.Escape);
-        game.Wait(0.2);
-        game.Player.ClickText("回到标题");
-        game.Step(2);
-        Assert.True(game.TitleIsUp);
-        game.Player.ClickText("继续");
-        game.Player.Click(game.Canvas.saveRoot!.Children[0]);
-        game.WaitUntil(() => Current.HasSave && MainManager.instance.Scene != null);
-        game.Step(3);
+        game.BackToTitleAndContinue();
         Assert.False(Shop.Exchange!.ActiveInTree || Shop.MoneyBag!.ActiveInTree);
         Assert.Equal("", Shop.MoneyBagIndex);
     }

@@ -65,15 +65,7 @@ public sealed class NotebookTests : IDisposable
         game.Player.Click(Canvas.NoteBookBut!);
         game.Step(3);
         Assert.True(Book.ActiveInTree && Canvas.isOpenNote);
-        game.Player.Press(Key.Escape);
-        game.Wait(0.2);
-        game.Player.ClickText("回到标题");
-        game.Step(2);
-        Assert.True(game.TitleIsUp);
-        game.Player.ClickText("继续");
-        game.Player.Click(Canvas.saveRoot!.Children[0]);
-        game.WaitUntil(() => Current.HasSave && MainManager.instance.Scene != null);
-        game.Step(3);
+        game.BackToTitleAndContinue();
         Assert.False(Book.ActiveInTree || Canvas.isOpenNote);
     }
 
