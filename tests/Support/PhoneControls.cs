@@ -7,7 +7,7 @@ namespace Lampkeeper.Tests;
 /// for as long as the key would be held, Z the interact button, Left Shift the run button and X the mask button.
 /// Other keys are pressed as they are.
 /// </summary>
-public static class PhoneControls
+public static partial class PhoneControls
 {
     /// <summary>A spot of the play view that no control covers.</summary>
     private static readonly Vector2 OpenView = new(1280, 500);

@@ -8,7 +8,7 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// is skipped as a phone player does it (the badge, the advert wait panel when no free skip is left, the reward's
 /// grant), and then only what follows the win is played; elsewhere the solver plays it.
 /// </summary>
-public static class WholeGameSkips
+public static partial class WholeGameSkips
 {
     private static readonly ConditionalWeakTable<TestGame, List<string>> Skipped = [];
 
