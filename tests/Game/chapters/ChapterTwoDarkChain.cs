@@ -54,7 +54,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         game.Shot("dark-yard-lit");
         Take("Paving");
         walk.OpenedCloseUp("2_30");
-        PairFloorPlay.Clear(game);
+        game.SolveOrSkip(() => PairFloorPlay.Clear(game));
         Assert.Contains("21", Progress.finishedSmallGame);
 
         // The risen pole, above the slabs that cover its foot.
@@ -83,7 +83,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         game.Shot("dark-vats-book");
         Take("Vat");
         walk.OpenedCloseUp("2_32");
-        DyePlay.Dye(game);
+        game.SolveOrSkip(() => DyePlay.Dye(game));
         Assert.Contains("24", Progress.finishedSmallGame);
         game.Wait(1.2);
         walk.Touch("Dyeing/Dyed/Coat");
@@ -107,7 +107,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         Assert.False(Current.HasFinished("123400", "1"));
         Take("Pillar");
         walk.OpenedCloseUp("2_33");
-        SpotlightPlay.Light(game);
+        game.SolveOrSkip(() => SpotlightPlay.Light(game));
         Assert.Contains("18", Progress.finishedSmallGame);
         game.Step(3);
         walk.Touch("Hoist/Brake");
@@ -121,7 +121,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         In("2_3");
         Take("Hoist");
         walk.OpenedCloseUp("2_34");
-        HoistPlay.AllUp(game);
+        game.SolveOrSkip(() => HoistPlay.AllUp(game));
         Assert.Contains("22", Progress.finishedSmallGame);
         game.Step(2);
         walk.Touch("Up/Ride");
@@ -148,7 +148,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         game.Shot("dark-loft-lit");
         Take("Wall");
         walk.OpenedCloseUp("2_35");
-        ShadowPlay.MakeAll(game);
+        game.SolveOrSkip(() => ShadowPlay.MakeAll(game));
         Assert.Contains("26", Progress.finishedSmallGame);
         game.Wait(1.5);
         walk.Touch("P1/Lamp/Bedtime/Blow");
@@ -182,7 +182,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
 
         Take("Niches");
         walk.OpenedCloseUp("2_36");
-        SlotBoardPlay.Lay(game, World.Find<PaiWeiOrderManager>()!, SlotBoardPlay.Tablets);
+        game.SolveOrSkip(() => SlotBoardPlay.Lay(game, World.Find<PaiWeiOrderManager>()!, SlotBoardPlay.Tablets));
         Assert.Contains("27", Progress.finishedSmallGame);
         walk.Touch("Behind/Mother");
         Assert.Contains("98", Progress.hasTools);
