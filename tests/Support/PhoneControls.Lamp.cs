@@ -81,8 +81,8 @@ public static partial class PhoneControls
 
     /// <summary>
     /// The spot of the open view where a thumb, and its ring, stays clear of the lamp's reach all the way from
-    /// <paramref name="from"/> to <paramref name="to"/>, of the controls, and of any point it could press; the
-    /// clearest such spot, or null.
+    /// <paramref name="from"/> to <paramref name="to"/>, of the controls, and of any point it could press; of those,
+    /// the one nearest a bottom corner, where a thumb rests on a phone; or null.
     /// </summary>
     private static Vector2? ThumbPlaceFor(TouchJoystick joystick, Vector2 from, Vector2 to)
     {
@@ -94,7 +94,7 @@ public static partial class PhoneControls
             .Select(angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * joystick.radius).Prepend(Vector2.Zero).ToArray();
         var path = Enumerable.Range(0, 21).Select(step => Vector2.Lerp(from, to, step / 20f)).ToArray();
         Vector2? best = null;
-        var clearest = reach;
+        var nearest = float.MaxValue;
         for (var x = Screen.Width * 0.08f; x < Screen.Width * 0.93f; x += Screen.Width / 16f)
         {
             for (var y = Screen.Height * 0.12f; y < Screen.Height * 0.9f; y += Screen.Height / 10f)
@@ -102,10 +102,11 @@ public static partial class PhoneControls
                 var spot = new Vector2(x, y);
                 var at = camera.ScreenToWorld(spot).XY();
                 var clearance = path.Min(lamp => Math.Max(Math.Abs(lamp.X - at.X), Math.Abs(lamp.Y - at.Y)));
-                if (clearance > clearest && ring.All(edge => !Pointer.IsOverWidget(spot + edge))
+                var corner = Math.Min(Vector2.Distance(spot, Vector2.Zero), Vector2.Distance(spot, new(Screen.Width, 0)));
+                if (clearance > reach && corner < nearest && ring.All(edge => !Pointer.IsOverWidget(spot + edge))
                     && Physics.PickOnScreen(spot) is not { Node.Tag: InteractPoint.PointTag })
                 {
-                    (best, clearest) = (spot, clearance);
+                    (best, nearest) = (spot, corner);
                 }
             }
         }

@@ -46,6 +46,8 @@ public static partial class WholeGameSkips
             game.Shot("whole-phone-skip-badge");
         }
 
+        game.Shot("whole-phone-skip-" + id);
+
         // A game in two stages takes a skip for each, while it offers one.
         for (var press = 0; !Current.Player.finishedSmallGame.Contains(id) && badge.ActiveInTree; press++)
         {
