@@ -77,7 +77,7 @@ public sealed class WholeGameRun : IDisposable
         .. new ChapterThree(game).Steps,
         Seam("chapter-4"),
         .. WithTheFairsPastimes(new ChapterFour(game, output).Steps),
-        Seam(TitleSeam[SeamPrefix.Length..]),
+        Seam("title"),
     ];
 
     /// <summary>Plays every step, then tells what the run took and earned, and fails on any game it did not meet.</summary>
