@@ -6,7 +6,7 @@ namespace Lampkeeper.Tests.Walkthroughs;
 
 /// <summary>
 /// The dark rooms of the second act's chain (docs/story/chapter-2.md, lines 2 to 8) as a player plays them: the soul
-/// lamp steered by the pointer onto what it must light, each thing clicked once lit, tools dragged out of the
+/// lamp steered onto what it must light (the pointer, or a phone's joystick), each thing clicked once lit, tools dragged out of the
 /// backpack, every puzzle solved by pointer. Each step starts where the gallery or the room before leaves her.
 /// </summary>
 public sealed class ChapterTwoDarkChain(TestGame game)
@@ -54,7 +54,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         game.Shot("dark-yard-lit");
         Take("Paving");
         walk.OpenedCloseUp("2_30");
-        PairFloorPlay.Clear(game);
+        game.SolveOrSkip(() => PairFloorPlay.Clear(game));
         Assert.Contains("21", Progress.finishedSmallGame);
 
         // The risen pole, above the slabs that cover its foot.
@@ -83,7 +83,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         game.Shot("dark-vats-book");
         Take("Vat");
         walk.OpenedCloseUp("2_32");
-        DyePlay.Dye(game);
+        game.SolveOrSkip(() => DyePlay.Dye(game));
         Assert.Contains("24", Progress.finishedSmallGame);
         game.Wait(1.2);
         walk.Touch("Dyeing/Dyed/Coat");
@@ -107,7 +107,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         Assert.False(Current.HasFinished("123400", "1"));
         Take("Pillar");
         walk.OpenedCloseUp("2_33");
-        SpotlightPlay.Light(game);
+        game.SolveOrSkip(() => SpotlightPlay.Light(game));
         Assert.Contains("18", Progress.finishedSmallGame);
         game.Step(3);
         walk.Touch("Hoist/Brake");
@@ -121,7 +121,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         In("2_3");
         Take("Hoist");
         walk.OpenedCloseUp("2_34");
-        HoistPlay.AllUp(game);
+        game.SolveOrSkip(() => HoistPlay.AllUp(game));
         Assert.Contains("22", Progress.finishedSmallGame);
         game.Step(2);
         walk.Touch("Up/Ride");
@@ -148,7 +148,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
         game.Shot("dark-loft-lit");
         Take("Wall");
         walk.OpenedCloseUp("2_35");
-        ShadowPlay.MakeAll(game);
+        game.SolveOrSkip(() => ShadowPlay.MakeAll(game));
         Assert.Contains("26", Progress.finishedSmallGame);
         game.Wait(1.5);
         walk.Touch("P1/Lamp/Bedtime/Blow");
@@ -182,7 +182,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
 
         Take("Niches");
         walk.OpenedCloseUp("2_36");
-        SlotBoardPlay.Lay(game, World.Find<PaiWeiOrderManager>()!, SlotBoardPlay.Tablets);
+        game.SolveOrSkip(() => SlotBoardPlay.Lay(game, World.Find<PaiWeiOrderManager>()!, SlotBoardPlay.Tablets));
         Assert.Contains("27", Progress.finishedSmallGame);
         walk.Touch("Behind/Mother");
         Assert.Contains("98", Progress.hasTools);
@@ -219,7 +219,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     private void Light(string name, bool untilLit = true)
     {
         var thing = Point(name);
-        game.Player.MoveTo(Reach.CentreOf(thing), 0.4);
+        game.SteerLampOnto(Reach.CentreOf(thing), 0.4);
         game.Step(2);
         if (untilLit)
         {

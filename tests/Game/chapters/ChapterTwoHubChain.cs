@@ -71,16 +71,19 @@ public sealed class ChapterTwoHubChain(TestGame game)
         In("2_26");
         walk.Use("123100");
         walk.OpenedCloseUp("2_31");
-        foreach (var (stud, presses) in SongCount)
+        game.SolveOrSkip(() =>
         {
-            for (var press = 0; press < presses; press++)
+            foreach (var (stud, presses) in SongCount)
             {
-                game.Player.Click(Reach.CentreOf(CloseUp.Find("Studs/" + stud)!));
-                game.Step(2);
+                for (var press = 0; press < presses; press++)
+                {
+                    game.Player.Click(Reach.CentreOf(CloseUp.Find("Studs/" + stud)!));
+                    game.Step(2);
+                }
             }
-        }
 
-        game.Wait(2.2);
+            game.Wait(2.2);
+        });
         Assert.Contains("28", Progress.finishedSmallGame);
         walk.Touch("Opened/Gap");
         Assert.True(Current.HasFinished("123101", "0"));
@@ -154,13 +157,16 @@ public sealed class ChapterTwoHubChain(TestGame game)
         In("2_27");
         walk.Use("123700");
         walk.OpenedCloseUp("2_37");
-        foreach (var (jar, cubby) in Painting)
+        game.SolveOrSkip(() =>
         {
-            Backpack.Use(game, jar, CloseUp.Find("Cubbies/" + cubby)!);
-            walk.PlayOut();
-        }
+            foreach (var (jar, cubby) in Painting)
+            {
+                Backpack.Use(game, jar, CloseUp.Find("Cubbies/" + cubby)!);
+                walk.PlayOut();
+            }
 
-        Backpack.Close(game);
+            Backpack.Close(game);
+        });
         Assert.Contains("29", Progress.finishedSmallGame);
         walk.Touch("Drawers/Open");
         Assert.True(Current.HasFinished("123701", "0"));
@@ -197,7 +203,7 @@ public sealed class ChapterTwoHubChain(TestGame game)
         }
 
         walk.OpenedCloseUp("2_38");
-        Scales.FillThePrescription(game);
+        game.SolveOrSkip(() => Scales.FillThePrescription(game));
         walk.PlayOut();
         Assert.Contains("23", Progress.finishedSmallGame);
         Assert.Contains("97", Progress.hasTools);
@@ -217,13 +223,16 @@ public sealed class ChapterTwoHubChain(TestGame game)
         In("2_26");
         walk.Use("123900");
         walk.OpenedCloseUp("2_39");
-        foreach (var (tool, at) in new[] { ("77", "Hook"), ("78", "Stool"), ("97", "Pot") })
+        game.SolveOrSkip(() =>
         {
-            Backpack.Use(game, tool, CloseUp.Find("Points/" + at)!);
-            walk.PlayOut();
-        }
+            foreach (var (tool, at) in new[] { ("77", "Hook"), ("78", "Stool"), ("97", "Pot") })
+            {
+                Backpack.Use(game, tool, CloseUp.Find("Points/" + at)!);
+                walk.PlayOut();
+            }
 
-        Backpack.Close(game);
+            Backpack.Close(game);
+        });
         Assert.Contains("30", Progress.finishedSmallGame);
         walk.Touch("Opened/Open");
         Assert.True(Current.HasFinished("123901", "0"));
@@ -267,7 +276,7 @@ public sealed class ChapterTwoHubChain(TestGame game)
     private void Lit(string point, string? shot = null, Func<bool>? showing = null)
     {
         var node = Hub.Scene!.Find(point)!;
-        game.Player.MoveTo(node);
+        game.SteerLampOnto(node, 0.3);
         game.Step(3);
         game.Player.Click(node);
         if (shot != null)

@@ -6,11 +6,13 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// <summary>
 /// The whole story in one run, from launch to the title after the ending video, with no continue, meeting every
 /// mini-game on the way, the optional ones too, by pointer and keys with nothing skipped; and on an Android phone by
-/// touch, its on-screen controls in place of the keys, from launch through the first act, each game that offers
+/// touch, its on-screen controls in place of the keys, from launch through the second act, each game that offers
 /// Skip skipped through the reward service.
 /// </summary>
 public sealed class WholeGame(ITestOutputHelper output) : IDisposable
 {
+    private const string PhoneRunEnds = "seam: chapter-3";
+
     private WholeGameRun? run;
 
     public void Dispose() => run?.Dispose();
@@ -23,7 +25,7 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void On_an_android_phone_by_touch_from_launch_through_the_first_act_skipping_where_offered()
+    public void On_an_android_phone_by_touch_from_launch_through_the_second_act_skipping_where_offered()
     {
         run = new(Platform.Android, output);
         run.Game.UseTouchControls();
@@ -34,6 +36,6 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
             run.Game.Player.ClickText("新的故事");
             run.FromThePoem();
         };
-        run.PlayThrough("seam: chapter-2", "0", "1");
+        run.PlayUntil(PhoneRunEnds);
     }
 }

@@ -11,6 +11,10 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// </summary>
 public sealed class WholeGameRun : IDisposable
 {
+    private const string SeamPrefix = "seam: ";
+
+    private const string TitleSeam = SeamPrefix + "title";
+
     /// <summary>
     /// The achievements, by number, that one straight run earns in each chapter, where the story or a game the run
     /// meets gives them: the run never goes broke, is never caught, and leaves the seed board's other endings, the
@@ -102,6 +106,23 @@ public sealed class WholeGameRun : IDisposable
         AssertEarned(MustEarn.Where(chapter => chaptersOrScenes.Contains(chapter.Key)).SelectMany(chapter => chapter.Value));
     }
 
+    /// <summary>
+    /// Plays the steps up to the seam named, and checks what the chapters before it must have met and earned: up to
+    /// the title's seam, the whole run as <see cref="Play"/> plays it.
+    /// </summary>
+    public void PlayUntil(string seam)
+    {
+        if (seam == TitleSeam)
+        {
+            Play();
+            return;
+        }
+
+        var next = MustEarn.Keys.ToList().IndexOf(seam.Replace(SeamPrefix + "chapter-", ""));
+        Assert.True(next > 0, $"\"{seam}\" is no seam between two chapters.");
+        PlayThrough(seam, [.. MustEarn.Keys.Take(next)]);
+    }
+
     private void AssertEarned(IEnumerable<int> numbers) =>
         Assert.Subset(achievements, numbers.Select(number => AchievementRules.Ids[number]).ToHashSet());
 
@@ -178,7 +199,7 @@ public sealed class WholeGameRun : IDisposable
         }
     }
 
-    private (string, Action) Seam(string name) => ("seam: " + name, () => game.Shot("whole-seam-" + name));
+    private (string, Action) Seam(string name) => (SeamPrefix + name, () => game.Shot("whole-seam-" + name));
 
     private void Look()
     {

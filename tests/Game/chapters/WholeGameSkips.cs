@@ -12,6 +12,9 @@ public static partial class WholeGameSkips
 {
     private static readonly ConditionalWeakTable<TestGame, List<string>> Skipped = [];
 
+    /// <summary>How many half seconds a board that plays to its end after a skip may take to record it.</summary>
+    private const int RecordsWithin = 10;
+
     /// <summary>The games skipped in this game so far, by id (a game of several boards once for each).</summary>
     public static IReadOnlyList<string> SkippedIn(TestGame game) => Skipped.GetOrCreateValue(game);
 
@@ -43,6 +46,8 @@ public static partial class WholeGameSkips
             game.Shot("whole-phone-skip-badge");
         }
 
+        game.Shot("whole-phone-skip-" + id);
+
         // A game in two stages takes a skip for each, while it offers one.
         for (var press = 0; !Current.Player.finishedSmallGame.Contains(id) && badge.ActiveInTree; press++)
         {
@@ -59,12 +64,17 @@ public static partial class WholeGameSkips
             game.Step(2);
         }
 
-        // The board goes to its end (a disc turns for three seconds); a game of several boards (the discs) records
-        // once all are done.
+        // The board goes to its end (a disc turns for three seconds, a floor opens and its pole rises for six) and
+        // records then; a game of several boards (the discs) records once all are done.
         game.Wait(3.5);
         if (badge.ActiveInTree)
         {
             return false;
+        }
+
+        for (var waited = 0; waited < RecordsWithin && !Current.Player.finishedSmallGame.Contains(id); waited++)
+        {
+            game.Wait(0.5);
         }
 
         skipped.Add(id);

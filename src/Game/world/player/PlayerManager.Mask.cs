@@ -211,6 +211,12 @@ public partial class PlayerManager
 
     private void ShowHudButtons()
     {
+        // They are the side view's controls: a tool gained in a dark view or a close-up must not bring them over it.
+        if (Current.HasSave && Current.Save.sceneType != ConstPara.GameMode.hor)
+        {
+            return;
+        }
+
         if (Canvas_Main.Existing?.MaskBut is { } button)
         {
             button.SetActive(isMaskGained);

@@ -146,6 +146,31 @@ public sealed class SoulLampTests
     }
 
     [Fact]
+    public void On_a_phone_a_tool_gained_in_the_dark_does_not_bring_the_side_views_controls_over_it()
+    {
+        using var game = SavedGame.Continue("2", "0_13", ConstPara.GameMode.hor,
+            player: """{"finishedInteractPoint":["92*0","101300*0","150*2","122600*0","123100*0"]}""", platform: Platform.Android);
+        game.UseTouchControls();
+        var walk = new Walkthroughs.HouseWalk(game);
+        walk.WalkUntil("101390", () => Gate.Xiao.curInteractModle?.iid == "101390");
+        game.Player.Press(Key.Z);
+        game.WaitUntil(() => Gate.InRoom("2_26"));
+        walk.PlayOut();
+        walk.Use("122690");
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_2_1" && Hub.sheHunLightIsOn);
+        game.Wait(1);
+        var controls = new[] { Canvas_Main.instance.PlayerInteractive!.Node, Canvas_Main.instance.PlayerStatus! };
+        Assert.All(controls, control => Assert.False(control.ActiveInTree));
+
+        var gauze = Hub.Scene!.Find("P1/Gauze")!;
+        game.SteerLampOnto(gauze);
+        game.Player.Click(gauze);
+        walk.PlayOut();
+        Assert.Contains("74", Current.Player.hasTools);
+        Assert.All(controls, control => Assert.False(control.ActiveInTree));
+    }
+
+    [Fact]
     public void The_lamp_flickers_when_its_oil_runs_low_and_saving_and_continuing_keeps_what_is_left()
     {
         using var game = Yard(oil: 32);
