@@ -6,7 +6,7 @@ namespace Lampkeeper.Tests.Walkthroughs;
 
 /// <summary>
 /// The dark rooms of the second act's chain (docs/story/chapter-2.md, lines 2 to 8) as a player plays them: the soul
-/// lamp steered by the pointer onto what it must light, each thing clicked once lit, tools dragged out of the
+/// lamp steered onto what it must light (the pointer, or a phone's joystick), each thing clicked once lit, tools dragged out of the
 /// backpack, every puzzle solved by pointer. Each step starts where the gallery or the room before leaves her.
 /// </summary>
 public sealed class ChapterTwoDarkChain(TestGame game)
@@ -219,7 +219,7 @@ public sealed class ChapterTwoDarkChain(TestGame game)
     private void Light(string name, bool untilLit = true)
     {
         var thing = Point(name);
-        game.Player.MoveTo(Reach.CentreOf(thing), 0.4);
+        game.SteerLampOnto(Reach.CentreOf(thing), 0.4);
         game.Step(2);
         if (untilLit)
         {

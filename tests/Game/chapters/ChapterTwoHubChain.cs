@@ -267,7 +267,7 @@ public sealed class ChapterTwoHubChain(TestGame game)
     private void Lit(string point, string? shot = null, Func<bool>? showing = null)
     {
         var node = Hub.Scene!.Find(point)!;
-        game.Player.MoveTo(node);
+        game.SteerLampOnto(node, 0.3);
         game.Step(3);
         game.Player.Click(node);
         if (shot != null)
