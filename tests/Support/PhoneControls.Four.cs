@@ -13,7 +13,7 @@ public static partial class PhoneControls
     /// <summary>Further than this, in world units, a stroke is long: even running she stops short of the goal.</summary>
     private const float FarAhead = 3;
 
-    private const double LongStroke = 0.4;
+    private const double LongStroke = 0.5;
 
     /// <summary>A turn's stroke in one frame, past the swipe's threshold.</summary>
     private const float TurnStroke = 12;
