@@ -46,7 +46,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
             Assert.True(step < 400, $"She does not reach point {iid}: she is at {X}, it at {point.Node.Position.X}.");
             var ahead = point.Node.Position.X - X;
             Mask(Hazard());
-            game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, 0.1);
+            game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, PhoneControls.Stride(ahead));
             Alive("point " + iid);
         }
 
@@ -101,7 +101,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
             Assert.True(step < 400, $"She does not reach the tower: she is at {X}, it at {tower.Node.Position.X}.");
             var ahead = tower.Node.Position.X - X;
             Mask(true);
-            game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, 0.1);
+            game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, PhoneControls.Stride(ahead));
         }
 
         for (var press = 0; press < 8 && !tower.isActive; press++)

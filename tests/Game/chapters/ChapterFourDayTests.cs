@@ -95,6 +95,25 @@ public sealed class ChapterFourDayTests : IDisposable
     }
 
     [Fact]
+    public void On_a_phone_the_ride_shows_none_of_the_controls_that_move_her()
+    {
+        game = SavedGame.Continue("4", "4_1", ConstPara.GameMode.hor, """{"camEffect":"1","BGM":"Ambient_6"}""",
+            """{"finishedInteractPoint":["567*0","569*0","140100*0","69*0","6*2"],"gainedTools":["25"]}""", Platform.Android);
+        game.UseTouchControls();
+        var walk = new HouseWalk(game);
+        walk.PlayOut();
+        var canvas = Canvas_Main.instance;
+        Node[] controls = [canvas.PlayerInteractive!.Node, canvas.PlayerStatus!, canvas.MaskBut!];
+        Assert.All(controls, control => Assert.True(control.ActiveInTree, $"{control} is not up in the yard."));
+
+        walk.Use("143900");
+        game.WaitUntil(() => Hub.CurrentSceneName() == "Scene_4_39" && CyclingSceneManager.instance is { Node.ActiveInTree: true });
+        game.Step(3);
+        game.Shot("day-ride-phone");
+        Assert.All(controls, control => Assert.False(control.ActiveInTree, $"{control} is up over the ride."));
+    }
+
+    [Fact]
     public void The_sickroom_door_waits_for_her_question_and_the_fair_s_optional_games_are_won_and_record_nothing()
     {
         game = SavedGame.Continue("4", "4_3", ConstPara.GameMode.firstPerson);

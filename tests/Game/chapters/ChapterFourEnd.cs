@@ -12,9 +12,9 @@ public sealed class ChapterFourEnd : IDisposable
     private const string Slot = "第四折 · 归灯";
 
     /// <summary>What the act has left her with at the battlefield's start: the sickroom's question asked, and the half-full lamp.</summary>
-    private const string AtTheBattlefield = """{"hasTools":["403"],"gainedTools":["403"],"finishedInteractPoint":["567*0","569*0","69*0","43*0","140301*0"]}""";
+    internal const string AtTheBattlefield = """{"hasTools":["403"],"gainedTools":["403"],"finishedInteractPoint":["567*0","569*0","69*0","43*0","140301*0"]}""";
 
-    private const string AtItsStart = """{"checkPointID":"4_4","pos":"-27*-3.2*0"}""";
+    internal const string AtItsStart = """{"checkPointID":"4_4","pos":"-27*-3.2*0"}""";
 
     /// <summary>The last lamp goes back to the title, and nothing is left to continue after it.</summary>
     private static readonly string[] NotContinuedAfter = ["the last lamp"];

@@ -164,7 +164,7 @@ public sealed class ChapterFourEndChain(TestGame game)
 
     /// <summary>
     /// Opens the hint book and unlocks its pages in turn until the line still open shows; the line just ended never
-    /// does. The book is closed again.
+    /// does. On a phone each unlock goes through the reward service. The book is closed again.
     /// </summary>
     private void HintBookOpensAt(string page, string withdrawn)
     {
@@ -177,6 +177,7 @@ public sealed class ChapterFourEndChain(TestGame game)
             Assert.True(unlocked < 20 && book.AdvHintBut!.Node.ActiveInTree, $"The book has no page {page}.");
             game.Player.Click(book.AdvHintBut!);
             game.Step();
+            game.AwaitReward();
             Assert.NotEqual(withdrawn, Shown());
             if (Shown() != page && book.rightWarning!.Node.ActiveInTree)
             {

@@ -20,10 +20,10 @@ internal static class StoryPanels
     /// <summary>He sets out with the oil, walks the snow road, fills the lamp, comes home: slides 3, 1, 0, 2.</summary>
     public static void TellTheStory(TestGame game)
     {
-        game.Player.Drag(Holder(3), Slot(0));
-        game.Player.Drag(Holder(1), Slot(1));
-        game.Player.Drag(Holder(0), Slot(2));
-        game.Player.Drag(Holder(2), Slot(3));
+        game.Player.Drag(Holder(3), PhoneControls.DropFor(Slot(0)));
+        game.Player.Drag(Holder(1), PhoneControls.DropFor(Slot(1)));
+        game.Player.Drag(Holder(0), PhoneControls.DropFor(Slot(2)));
+        game.Player.Drag(Holder(2), PhoneControls.DropFor(Slot(3)));
         Look(game);
     }
 }

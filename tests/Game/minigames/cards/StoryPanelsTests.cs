@@ -54,6 +54,20 @@ public sealed class StoryPanelsTests : IDisposable
     }
 
     [Fact]
+    public void OnAPhoneEverySlideLiesOnTheScreenAndTheStoryIsToldByTouch()
+    {
+        game = CloseUp.Open("4", "4_37", "[]", () => MakeStoryManager.instance is { Node.ActiveInTree: true }, Platform.Android);
+        game.Step(3);
+        game.Shot("story-panels-phone");
+        Assert.All(Box.StoryCardParent!.Children.Concat(Box.StoryFrameTransform!.Children), node =>
+            Assert.True(Screen.Bounds.Contains(Reach.CentreOf(node)), $"{node} lies at {Reach.CentreOf(node)}, off the screen."));
+
+        StoryPanels.TellTheStory(game);
+        Assert.True(game.Player.Sees("游戏结束"));
+        Assert.True(Box.isEnd);
+    }
+
+    [Fact]
     public void ASlideDroppedOnAnotherSwapsWithItOneDroppedOnNothingGoesBackAndResetDealsAgain()
     {
         var play = Open();

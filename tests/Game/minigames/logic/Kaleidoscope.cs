@@ -21,7 +21,7 @@ internal static class Kaleidoscope
     {
         for (var place = 1; place < Pattern.Length; place++)
         {
-            game.Player.Drag(Piece(Pattern[place]), Places[place]);
+            game.Player.Drag(Piece(Pattern[place]), PhoneControls.DropFor(Places[place]));
         }
     }
 }

@@ -24,7 +24,7 @@ internal static class NumberSlate
         {
             if (!Squares[square].isFixed && Squares[square].id != answer[square])
             {
-                game.Player.Drag(Holder(answer[square]), Squares[square]);
+                game.Player.Drag(Holder(answer[square]), PhoneControls.DropFor(Squares[square]));
                 game.Step(2);
             }
         }

@@ -23,13 +23,14 @@ public sealed class Watcher
     private readonly Dictionary<Node, double> seen = [];
 
     /// <summary>
-    /// Crosses with the keys, choosing every frame, until she is <paramref name="across"/> or hit; how often she
+    /// Crosses with the keys (on a phone a finger), choosing every frame, until she is <paramref name="across"/> or hit; how often she
     /// stopped.
     /// </summary>
     public static int Cross(TestGame game, Func<bool> across)
     {
         var field = BattlefieldManager.instance()!;
         var watcher = new Watcher();
+        var heading = new PhoneControls.Heading(game);
         Key? held = null;
         var stops = 0;
         for (var frame = 0; !across() && !field.isPlayerHit; frame++)
@@ -38,28 +39,15 @@ public sealed class Watcher
             var want = watcher.Choose(frame / (double)Time.FramesPerSecond);
             if (want != held)
             {
-                if (held is { } up)
-                {
-                    game.Host.Input.SetKey(up, false);
-                }
-
-                if (want is { } down)
-                {
-                    game.Host.Input.SetKey(down, true);
-                }
-
                 stops += want == null ? 1 : 0;
                 held = want;
             }
 
+            heading.Go(want);
             game.Step();
         }
 
-        if (held is { } last)
-        {
-            game.Host.Input.SetKey(last, false);
-        }
-
+        heading.Go(null);
         return stops;
     }
 

@@ -166,9 +166,10 @@ public sealed class MakeStoryManager : MiniGame, DragCopy.Rules
             return node;
         }).ToList();
 
-        // The row is laid out a frame later, from the template picture's width.
+        // The row is laid out a frame later, from the template picture's width. A phone's screen is no wider than the
+        // desktop's, so its row keeps the desktop's spacing: a wider one would put the last slides off the screen.
         var width = template.Root.TryGet<Sprite>()?.Picture?.Size.X ?? 0;
-        var pixels = App.IsWindows ? 80 : App.IsPhone ? 50 : 1;
+        var pixels = App.IsWindows || App.IsPhone ? 80 : 1;
         After(Wait.Frame, () =>
         {
             for (var i = 0; i < made.Count; i++)
