@@ -45,9 +45,8 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         {
             Assert.True(step < 400, $"She does not reach point {iid}: she is at {X}, it at {point.Node.Position.X}.");
             var ahead = point.Node.Position.X - X;
-            var masked = Hazard();
-            Mask(masked);
-            Stride(ahead, () => Xiao.curInteractModle?.iid == iid || Hazard() != masked);
+            Mask(Hazard());
+            game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, 0.1);
             Alive("point " + iid);
         }
 
@@ -102,7 +101,7 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
             Assert.True(step < 400, $"She does not reach the tower: she is at {X}, it at {tower.Node.Position.X}.");
             var ahead = tower.Node.Position.X - X;
             Mask(true);
-            Stride(ahead, () => PhoneControls.AtHand(tower) || !Xiao.isWearMask);
+            game.Player.HoldKey(ahead > 0 ? Key.D : Key.A, 0.1);
         }
 
         for (var press = 0; press < 8 && !tower.isActive; press++)
@@ -128,31 +127,6 @@ public sealed class BackRoads(TestGame game, HouseWalk walk)
         {
             (Hunted.TryGetValue(game, out var hunted) ? hunted : LightTower)();
         }
-    }
-
-    /// <summary>
-    /// A stretch of walking that way: on the desktop the key held a tenth of a second; on a phone the finger kept on
-    /// the view until she is there, the mask is to change or she turns out to have passed, for a phone player lifts it
-    /// only to tap a button.
-    /// </summary>
-    private void Stride(float ahead, Func<bool> enough)
-    {
-        var key = ahead > 0 ? Key.D : Key.A;
-        if (!App.IsPhone)
-        {
-            game.Player.HoldKey(key, 0.1);
-            return;
-        }
-
-        var from = X;
-        game.Player.HoldKeyDuring(key, () =>
-        {
-            for (var frame = 0; frame < 10 * Time.FramesPerSecond && !enough() && Math.Abs(X - from) < Math.Abs(ahead)
-                && Hub.Player is { ActiveInTree: true }; frame++)
-            {
-                game.Step();
-            }
-        });
     }
 
     /// <summary>Puts the mask on or takes it off with X, where it is not already so.</summary>

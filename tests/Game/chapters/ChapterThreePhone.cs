@@ -85,15 +85,11 @@ public sealed class ChapterThreePhone : IDisposable
         for (var visit = 0; !Current.Save.isShowBoss; visit++)
         {
             Assert.True(visit < 40, "The general never comes.");
-            if (Gate.InRoom("3_16"))
-            {
-                Roads.Road("131691", "3_17");
-            }
-
-            Roads.Road("131790", "3_16");
+            var (road, to) = Gate.InRoom("3_16") ? ("131691", "3_17") : ("131790", "3_16");
+            Roads.Road(road, to);
         }
 
-        game.Shot("phone-hunted-in-the-lane");
+        game.Shot("phone-hunted");
         var room = Hub.CurrentSceneName();
         new TempleRoads(game).Hide();
         Assert.Equal(room, Hub.CurrentSceneName());
