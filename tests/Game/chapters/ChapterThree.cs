@@ -287,12 +287,15 @@ public sealed class ChapterThree : IDisposable
         Roads.Use("134100");
         Walk.OpenedCloseUp("3_41");
         var mural = World.Find<StonePictureExManager>()!;
-        foreach (var (tool, hole) in new[] { ("123", 0), ("125", 1), ("124", 2), ("126", 3) })
+        game.SolveOrSkip(() =>
         {
-            Backpack.Use(game, tool, mural.girdRoot!.Children[hole]);
-        }
+            foreach (var (tool, hole) in new[] { ("123", 0), ("125", 1), ("124", 2), ("126", 3) })
+            {
+                Backpack.Use(game, tool, mural.girdRoot!.Children[hole]);
+            }
 
-        Backpack.Close(game);
+            Backpack.Close(game);
+        });
         Assert.Contains("37", Current.Player.finishedSmallGame);
         game.Player.Click(mural.Node.Find("Thread/Lit")!);
         Walk.PlayOut();

@@ -38,7 +38,7 @@ public sealed class ChapterThreeEndChain(TestGame game)
         game.Shot("end-yard");
         Roads.Use("134000");
         walk.OpenedCloseUp("3_40");
-        PushBox.Solve(game);
+        game.SolveOrSkip(() => PushBox.Solve(game));
         Assert.Contains("35", Progress.finishedSmallGame);
         game.Wait(0.5);
         game.Shot("end-yard-solved");

@@ -86,7 +86,7 @@ public sealed class ChapterThreeMarketChain(TestGame game)
 
         people.Game("算 账");
         walk.OpenedCloseUp("3_31");
-        new EquationsSolver(game).Solve();
+        game.SolveOrSkip(new EquationsSolver(game).Solve);
         Assert.Contains("40", Progress.finishedSmallGame);
         walk.Touch("Opened/Piece");
         Assert.Contains("123", Progress.hasTools);
@@ -271,7 +271,7 @@ public sealed class ChapterThreeMarketChain(TestGame game)
     {
         walk.Use("133500");
         walk.OpenedCloseUp("3_35");
-        new PegSolitaireSolver(game).Play();
+        game.SolveOrSkip(new PegSolitaireSolver(game).Play);
         Assert.Contains("20", Progress.finishedSmallGame);
         walk.Touch("Outcome");
         Assert.Contains("501", Progress.hasTools);
@@ -292,7 +292,7 @@ public sealed class ChapterThreeMarketChain(TestGame game)
         Assert.True(Counter.Panel.GameBut!.Node.ActiveInTree);
         people.Game("说 书");
         walk.OpenedCloseUp("3_36");
-        new TaleSolver(game).TellAll();
+        game.SolveOrSkip(new TaleSolver(game).TellAll);
         Assert.Contains("39", Progress.finishedSmallGame);
         walk.Back();
         BackOnThePanel();

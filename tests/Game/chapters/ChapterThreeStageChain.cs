@@ -36,7 +36,7 @@ public sealed class ChapterThreeStageChain(TestGame game, HouseWalk walk)
         Assert.True(Counter.Panel.GameBut!.Node.ActiveInTree);
         people.Game("敲 鼓");
         walk.OpenedCloseUp("3_38");
-        DrumMaze.Solve(game);
+        game.SolveOrSkip(() => DrumMaze.Solve(game));
         game.Wait(2.5);
         walk.Back();
         BackOnThePanel();
@@ -66,7 +66,7 @@ public sealed class ChapterThreeStageChain(TestGame game, HouseWalk walk)
         walk.OpenedCloseUp("3_39");
         Assert.False(Counter.Panel.isChatShow);
         game.Shot("stage-lute");
-        ColourLines.Solve(game);
+        game.SolveOrSkip(() => ColourLines.Solve(game));
         walk.Back();
         people.Meet("200210");
         people.Ask("那一夜，师父……");

@@ -121,7 +121,8 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(Gate.Hub.Scene!.Find("Other/OrginPos")!.Position.Y, Gate.Hub.Player!.Position.Y, 0.1);
         game.Shot("stray-" + Gate.Hub.CurrentSceneName());
 
-        // She can walk off from where she was set down.
+        // Once 豆子 has pointed her left, she can walk off from where she was set down.
+        game.ReadTalks();
         var x = Gate.X;
         game.Host.Input.SetKey(Key.A, true);
         game.Wait(0.5);
