@@ -28,10 +28,10 @@ install_missing() {
 }
 
 # Builds a project, which also bakes the content. Silent unless it fails; then each error is shown once.
-build() { dotnet_verb build "$1"; }
+build() { dotnet_verb Build "$1"; }
 
 # Builds a program and lays it out, compiled ahead for this machine, in artifacts/publish: it starts faster.
-publish() { dotnet_verb publish "$1"; }
+publish() { dotnet_verb Publish "$1" -p:_IsPublishing=true; }
 
 dotnet_verb() {
   if ! command -v dotnet >/dev/null; then
@@ -39,7 +39,10 @@ dotnet_verb() {
     return 1
   fi
   local log errors
-  log=$(dotnet "$1" "$root/$2" -c Release -v quiet -tl:off -clp:NoSummary 2>&1) && return 0
+  # MSBuild is called as such: the build and publish verbs leave two empty folders in the temporary
+  # folder on every run.
+  log=$(dotnet msbuild "$root/$2" -restore -m -t:"$1" "${@:3}" -p:Configuration=Release -nologo -v:quiet \
+    -tl:off -clp:NoSummary 2>&1) && return 0
   # MSB3073 only says that the bake failed, which the bake's own errors say better.
   errors=$(grep -E '(^|: )error' <<<"$log" | grep -v MSB3073 | sed 's/ \[[^]]*proj\]$//' | awk '!seen[$0]++' || true)
   echo "${errors:-$log}" | while IFS= read -r line; do echo "${line#"$root/"}"; done >&2

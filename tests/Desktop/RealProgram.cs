@@ -20,7 +20,12 @@ public sealed class RealProgram : IDisposable
         var start = new ProcessStartInfo("dotnet", [Path.Combine(Folder, "Lampkeeper.Desktop.dll"), .. Words(arguments)])
         {
             RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = Home.Path, ["SDL_AUDIO_DRIVER"] = "none", ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+            // No debugging pipes: a program the tests kill would leave them in the temporary folder.
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = Home.Path, ["SDL_AUDIO_DRIVER"] = "none", ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "",
+                ["DOTNET_EnableDiagnostics"] = "0",
+            },
         };
         display?.Serve(start);
         adjust?.Invoke(start);

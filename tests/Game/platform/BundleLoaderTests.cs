@@ -7,7 +7,7 @@ namespace Lampkeeper.Tests.PlatformServices;
 public class BundleLoaderTests
 {
     private static readonly BundleWriter Manifest = BundleWriter.Manifest(
-        [("base", "1", []), ("top", "2", ["base"]), ("art.sd", "3", []), ("art.hd", "4", [])]);
+        [("base", "1", []), ("top", "2", ["base"]), ("art.sd", "3", []), ("art.hd", "4", []), ("side", "5", ["base"])]);
 
     private static readonly BundleWriter Base = new BundleWriter().Add("kit/part.yaml", "{ children: [{ name: Inner }] }");
 
@@ -37,6 +37,28 @@ public class BundleLoaderTests
         AssetBundleManager.UnloadAssetBundle("top", true);
         Assert.Contains("包体引用没清理完:1", host.LogLines);
         Assert.Equal([folder], AssetBundleManager.m_LoadedAssetBundles.Keys);
+        Assert.Null(Assets.Find<Template>("kit/part"));
+        Assert.NotNull(Load(host, "top", "manager"));
+    }
+
+    [Fact]
+    public void UnloadingKeepsWhatALoadedBundleStillDependsOn()
+    {
+        using var host = new PlatformHost();
+        Start(host);
+        Assert.NotNull(Load(host, "base", "part"));
+        Assert.NotNull(Load(host, "top", "manager"));
+        Assert.NotNull(Load(host, "side", "piece"));
+
+        // The bundle itself, then one of the two that share it: "side" still uses it.
+        AssetBundleManager.UnloadAssetBundle("base", true);
+        AssetBundleManager.UnloadAssetBundle("top", true);
+        Assert.Equal(["StandaloneWindows", "base", "side"], AssetBundleManager.m_LoadedAssetBundles.Keys.Order(StringComparer.Ordinal));
+        Assert.NotNull(Assets.Find<Template>("kit/part"));
+        Assert.NotNull(Load(host, "side", "piece"));
+
+        AssetBundleManager.UnloadAssetBundle("side", true);
+        Assert.Equal(["StandaloneWindows"], AssetBundleManager.m_LoadedAssetBundles.Keys);
         Assert.Null(Assets.Find<Template>("kit/part"));
         Assert.NotNull(Load(host, "top", "manager"));
     }
@@ -142,6 +164,7 @@ public class BundleLoaderTests
         Manifest.Save($"{folder}/{platform}");
         Base.Save($"{folder}/base");
         new BundleWriter().Add("chapter/manager.yaml", "use: kit/part").Save($"{folder}/top");
+        new BundleWriter().Add("side/piece.yaml", "use: kit/part").Save($"{folder}/side");
         damage?.Invoke(folder);
 
         var loading = new Node("Loading").Add<Loading>();

@@ -4,6 +4,7 @@ public partial class MainManager
 {
     private const string ClosingSound = "click_passive";
     private const string RoomSoundMark = "chacpter3_Room";
+    private const string ChapterTitlePrefix = "ChapterTitle_";
 
     // Where the camera rests at start, which is where the title's backdrop is drawn to be seen.
     private static readonly Vector3 TitleCameraPosition = new(0, 0, -12.47f);
@@ -98,6 +99,12 @@ public partial class MainManager
 
         canvas?.IconBar?.SetActive(true);
         DialogueManager.instance.IfAlive()?.clear();
+
+        // A chapter's opening panel left playing would stand over the title screen until it ran out.
+        foreach (var title in canvas?.Animators.Where(node => node.IsAlive() && node.Name.StartsWith(ChapterTitlePrefix, StringComparison.Ordinal)) ?? [])
+        {
+            title.SetActive(false);
+        }
     }
 
     /// <summary>Tears the game down before a reload, without showing the title screen.</summary>

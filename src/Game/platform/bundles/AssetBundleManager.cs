@@ -71,8 +71,8 @@ public sealed partial class AssetBundleManager : Component
 
     public static void UnloadAssetBundle(string assetBundleName, bool isUnloadDependencies)
     {
-        UnloadAssetBundleInternal(assetBundleName);
-        if (isUnloadDependencies)
+        // A bundle kept for another still needs its own dependencies, and keeps their record.
+        if (UnloadAssetBundleInternal(assetBundleName) && isUnloadDependencies)
         {
             UnloadDependencies(assetBundleName);
         }
@@ -142,11 +142,19 @@ public sealed partial class AssetBundleManager : Component
         }
     }
 
-    private static void UnloadAssetBundleInternal(string name)
+    /// <summary>False when the bundle stays, because a bundle loaded or on its way depends on it.</summary>
+    private static bool UnloadAssetBundleInternal(string name)
     {
         if (GetLoadedAssetBundle(name, out _) is not { } loaded)
         {
-            return;
+            return true;
+        }
+
+        if (DependentOf(name) is { } dependent)
+        {
+            loaded.m_ReferencedCount = Math.Max(1, loaded.m_ReferencedCount - 1);
+            Log(LogType.Info, $"{name} stays loaded, as {dependent} depends on it");
+            return false;
         }
 
         // Only one chapter is in use at a time, so what is left are repeated requests, not users.
@@ -158,13 +166,22 @@ public sealed partial class AssetBundleManager : Component
         loaded.m_AssetBundle.Dispose();
         m_LoadedAssetBundles.Remove(name);
         Log(LogType.Info, name + " has been unloaded successfully");
+        return true;
     }
+
+    private static string? DependentOf(string name) => m_Dependencies
+        .Where(entry => entry.Key != name && entry.Value.Contains(name))
+        .Select(entry => entry.Key)
+        .FirstOrDefault(other => m_LoadedAssetBundles.ContainsKey(other) || m_DownloadingWWWs.ContainsKey(other));
 
     private static void UnloadDependencies(string name)
     {
         if (m_Dependencies.Remove(name, out var dependencies))
         {
-            Array.ForEach(dependencies, UnloadAssetBundleInternal);
+            foreach (var dependency in dependencies)
+            {
+                UnloadAssetBundleInternal(dependency);
+            }
         }
     }
 }

@@ -103,6 +103,24 @@ public sealed class WeatherTests
     }
 
     [Fact]
+    public void Snow_keeps_out_of_the_backstage_and_falls_again_on_the_stage_below()
+    {
+        using var game = SavedGame.Continue("4", "4_0", ConstPara.GameMode.hor, """{"weatherData":"1*0.8"}""",
+            """{"finishedInteractPoint":["567*0","569*0"]}""");
+        game.Wait(1);
+        Assert.Equal((SortingLayer.Default, -100), (Effects.snow.fall!.SortingLayer, Effects.snow.fall.Order));
+        Assert.False(Shows(Effects.snow, "SnowMistParticleSystem") || Shows(Effects.snow, "SnowExplosionParticleSystem"));
+        game.Shot("weather-backstage");
+
+        new Walkthroughs.HouseWalk(game).Use("140090");
+        game.WaitUntil(() => MainManager.instance.Scene?.Name.StartsWith("Scene_3_4", StringComparison.Ordinal) == true);
+        game.Wait(1);
+        Assert.Equal((SortingLayer.Mid0, 22), (Effects.snow.fall.SortingLayer, Effects.snow.fall.Order));
+        Assert.True(Shows(Effects.snow, "SnowMistParticleSystem") && Shows(Effects.snow, "SnowExplosionParticleSystem"));
+        game.Shot("weather-stage");
+    }
+
+    [Fact]
     public void Snow_asked_for_with_no_scene_open_is_remembered_and_shown_nowhere()
     {
         using var game = Ferry.Continue();
