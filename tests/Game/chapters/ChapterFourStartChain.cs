@@ -247,14 +247,10 @@ public sealed class ChapterFourStartChain(TestGame game)
 
         Roads.Mask(false);
         var key = trap.Position.X > Gate.X ? Key.D : Key.A;
-        game.Host.Input.SetKey(key, true);
-        game.WaitUntil(() => trap.Get<Trap>().curentTrap != null, 30);
-        game.Host.Input.SetKey(key, false);
+        game.Player.HoldKeyDuring(key, () => game.WaitUntil(() => trap.Get<Trap>().curentTrap != null, 30));
         var area = trap.Get<Trap>().curentTrap!;
         var into = area.Node.Position.X > Gate.X ? Key.D : Key.A;
-        game.Host.Input.SetKey(into, true);
-        game.WaitUntil(() => !area.IsAlive() || area.Node.Get<BoxCollider>().Contains(Hub.Player!.Position + new Vector3(0, 0.5f, 0)), 3);
-        game.Host.Input.SetKey(into, false);
+        game.Player.HoldKeyDuring(into, () => game.WaitUntil(() => !area.IsAlive() || area.Node.Get<BoxCollider>().Contains(Hub.Player!.Position + new Vector3(0, 0.5f, 0)), 3));
         game.WaitUntil(() => BossManager.instance!.isPlayerDeath, 5);
         walk.StartAgain("start-trapped");
         walk.PlayOut();

@@ -6,13 +6,11 @@ namespace Lampkeeper.Tests.Walkthroughs;
 /// <summary>
 /// The whole story in one run, from launch to the title after the ending video, with no continue, meeting every
 /// mini-game on the way, the optional ones too, by pointer and keys with nothing skipped; and on an Android phone by
-/// touch, its on-screen controls in place of the keys, from launch through the second act, each game that offers
-/// Skip skipped through the reward service.
+/// touch, its on-screen controls in place of the keys, from launch to the ending and back to the title, each game
+/// that offers Skip skipped through the reward service.
 /// </summary>
 public sealed class WholeGame(ITestOutputHelper output) : IDisposable
 {
-    private const string PhoneRunEnds = "seam: chapter-3";
-
     private WholeGameRun? run;
 
     public void Dispose() => run?.Dispose();
@@ -25,7 +23,7 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void On_an_android_phone_by_touch_from_launch_through_the_second_act_skipping_where_offered()
+    public void On_an_android_phone_by_touch_from_launch_to_the_ending_and_back_to_the_title_skipping_where_offered()
     {
         run = new(Platform.Android, output);
         run.Game.UseTouchControls();
@@ -36,6 +34,6 @@ public sealed class WholeGame(ITestOutputHelper output) : IDisposable
             run.Game.Player.ClickText("新的故事");
             run.FromThePoem();
         };
-        run.PlayUntil(PhoneRunEnds);
+        run.Play();
     }
 }

@@ -59,10 +59,10 @@ public sealed partial class WholeGameMiniGames
     }
 
     /// <summary>The games of the scenes chosen not met: never opened, or opened and not won, each with its close-up.</summary>
-    public List<string> Missing(IReadOnlyCollection<string> won, Func<string, bool> ofScene) =>
+    public List<string> Missing(IReadOnlyCollection<string> won) =>
     [
-        .. All.Where(game => ofScene(game.Scene) && !seen.Contains(game.Scene)).Select(game => $"{game.Name} ({game.Scene}) never opened"),
-        .. All.Where(game => ofScene(game.Scene) && seen.Contains(game.Scene) && game.Win is { } id && !won.Contains(id))
+        .. All.Where(game => !seen.Contains(game.Scene)).Select(game => $"{game.Name} ({game.Scene}) never opened"),
+        .. All.Where(game => seen.Contains(game.Scene) && game.Win is { } id && !won.Contains(id))
             .Select(game => $"{game.Name} ({game.Scene}) not won"),
     ];
 

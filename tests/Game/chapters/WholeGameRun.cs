@@ -13,8 +13,6 @@ public sealed class WholeGameRun : IDisposable
 {
     private const string SeamPrefix = "seam: ";
 
-    private const string TitleSeam = SeamPrefix + "title";
-
     /// <summary>
     /// The achievements, by number, that one straight run earns in each chapter, where the story or a game the run
     /// meets gives them: the run never goes broke, is never caught, and leaves the seed board's other endings, the
@@ -29,6 +27,9 @@ public sealed class WholeGameRun : IDisposable
         ["3"] = [3, 9, 10, 11, 13, 19],
         ["4"] = [4, 5],
     };
+
+    /// <summary>The achievements a game's own win earns, by the game's id: a phone run that skips the game leaves them.</summary>
+    private static readonly Dictionary<int, string> WonInGame = new() { [13] = "20" };
 
     private readonly ITestOutputHelper output;
 
@@ -84,49 +85,21 @@ public sealed class WholeGameRun : IDisposable
     public void Play()
     {
         var clock = Stopwatch.StartNew();
-        PlaySteps(until: null);
+        PlaySteps();
         Assert.True(game.TitleIsUp);
         Tell(clock);
         Assert.True(games.Surveyed >= 40, $"The survey found only {games.Surveyed} games.");
         Assert.Empty(games.Unlisted);
-        AssertMet(_ => true);
+        AssertMet();
         AssertEarned(MustEarn.Values.SelectMany(numbers => numbers)
             .Concat(harder ? [6] : []));
     }
 
-    /// <summary>
-    /// Plays the steps up to the one named, and fails on any game it did not meet of the chapters or close-ups named.
-    /// </summary>
-    public void PlayThrough(string last, params string[] chaptersOrScenes)
-    {
-        var clock = Stopwatch.StartNew();
-        PlaySteps(until: last);
-        Tell(clock);
-        AssertMet(scene => chaptersOrScenes.Contains(scene) || chaptersOrScenes.Contains(scene.Split('_')[0]));
-        AssertEarned(MustEarn.Where(chapter => chaptersOrScenes.Contains(chapter.Key)).SelectMany(chapter => chapter.Value));
-    }
-
-    /// <summary>
-    /// Plays the steps up to the seam named, and checks what the chapters before it must have met and earned: up to
-    /// the title's seam, the whole run as <see cref="Play"/> plays it.
-    /// </summary>
-    public void PlayUntil(string seam)
-    {
-        if (seam == TitleSeam)
-        {
-            Play();
-            return;
-        }
-
-        var next = MustEarn.Keys.ToList().IndexOf(seam.Replace(SeamPrefix + "chapter-", ""));
-        Assert.True(next > 0, $"\"{seam}\" is no seam between two chapters.");
-        PlayThrough(seam, [.. MustEarn.Keys.Take(next)]);
-    }
-
     private void AssertEarned(IEnumerable<int> numbers) =>
-        Assert.Subset(achievements, numbers.Select(number => AchievementRules.Ids[number]).ToHashSet());
+        Assert.Subset(achievements, numbers.Where(number => !(WonInGame.TryGetValue(number, out var id) && WholeGameSkips.SkippedIn(game).Contains(id)))
+            .Select(number => AchievementRules.Ids[number]).ToHashSet());
 
-    private void PlaySteps(string? until)
+    private void PlaySteps()
     {
         foreach (var (name, play) in Steps)
         {
@@ -138,14 +111,7 @@ public sealed class WholeGameRun : IDisposable
                 won.UnionWith(Current.Player.finishedSmallGame);
                 games.Survey();
             }
-
-            if (name == until)
-            {
-                return;
-            }
         }
-
-        Assert.Null(until);
     }
 
     private void Tell(Stopwatch clock)
@@ -154,9 +120,9 @@ public sealed class WholeGameRun : IDisposable
         output.WriteLine($"Achievements earned ({achievements.Count}): {string.Join(", ", achievements.Order())}");
     }
 
-    private void AssertMet(Func<string, bool> ofScene)
+    private void AssertMet()
     {
-        var missing = games.Missing(won, ofScene);
+        var missing = games.Missing(won);
         Assert.True(missing.Count == 0, "Not met: " + string.Join("; ", missing));
         walk.AssertCleanLog(ChapterThree.FairShelfReentered);
     }

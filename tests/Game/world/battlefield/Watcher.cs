@@ -22,6 +22,8 @@ public sealed class Watcher
 
     private readonly Dictionary<Node, double> seen = [];
 
+    private readonly HashSet<Node> unknownAge = [];
+
     /// <summary>
     /// Crosses with the keys (on a phone a finger), choosing every frame, until she is <paramref name="across"/> or hit; how often she
     /// stopped.
@@ -59,13 +61,15 @@ public sealed class Watcher
         {
             var age = now - Seen(aim.Node, now);
             var mine = aim.bombManager?.Node == player;
-            threats.Add(mine ? (aim.Node.Position.X, Ring - age, Ring - age, true) : (aim.Node.Position.X, Ring - age + BurstFrom, Ring - age + BurstTo, false));
+            threats.Add(IsOfUnknownAge(aim.Node) ? (aim.Node.Position.X, 0, Ring - age + (mine ? 0 : BurstTo), false)
+                : mine ? (aim.Node.Position.X, Ring - age, Ring - age, true)
+                : (aim.Node.Position.X, Ring - age + BurstFrom, Ring - age + BurstTo, false));
         }
 
         foreach (var bomb in World.FindAll<Bomb>().Where(bomb => bomb.Node.Parent != player))
         {
             var age = now - Seen(bomb.Node, now);
-            threats.Add((bomb.Node.Position.X, BurstFrom - age, BurstTo - age, false));
+            threats.Add((bomb.Node.Position.X, IsOfUnknownAge(bomb.Node) ? 0 : BurstFrom - age, BurstTo - age, false));
         }
 
         var x = Gate.X;
@@ -97,8 +101,18 @@ public sealed class Watcher
         if (!seen.TryGetValue(node, out var at))
         {
             seen[node] = at = now;
+            if (now == 0)
+            {
+                unknownAge.Add(node);
+            }
         }
 
         return at;
     }
+
+    /// <summary>
+    /// Rings and pots already there when she sets out, whose pulse she did not see begin: each may burst at any
+    /// moment up to the latest it could, so she keeps clear of its place over all of that time.
+    /// </summary>
+    private bool IsOfUnknownAge(Node node) => unknownAge.Contains(node);
 }
