@@ -19,7 +19,9 @@ install_missing() {
   [ "$(id -u)" = 0 ] || apt=(sudo -n "${apt[@]}")
   if "${apt[@]}" --version >/dev/null 2>&1; then
     echo "Installing ${missing[*]} ..." >&2
-    # One unreachable source fails the update, though the others may have all that is needed.
+    # The package lists are fetched only when those at hand lack a package or name an old file, which saves a
+    # slow update. One unreachable source fails the update, though the others may have all that is needed.
+    log=$("${apt[@]}" install -y --no-install-recommends "${missing[@]}" 2>&1) && return 0
     "${apt[@]}" update >/dev/null 2>&1 || true
     log=$("${apt[@]}" install -y --no-install-recommends "${missing[@]}" 2>&1) && return 0
     tail -n 3 <<<"$log" >&2
@@ -30,7 +32,7 @@ install_missing() {
 # Builds a project, which also bakes the content. Silent unless it fails; then each error is shown once.
 build() { dotnet_verb Build "$1"; }
 
-# Builds a program and lays it out, compiled ahead for this machine, in artifacts/publish: it starts faster.
+# Builds a program and lays it out in artifacts/publish, compiled ahead where its project asks for that.
 publish() { dotnet_verb Publish "$1" -p:_IsPublishing=true; }
 
 dotnet_verb() {
