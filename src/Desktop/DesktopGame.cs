@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lampkeeper.Game;
 
 namespace Lampkeeper.Desktop;
 
@@ -140,6 +141,12 @@ public sealed class DesktopGame : IDisposable
         }
 
         window.Show(renderer.Draw);
+        if (!hasShown)
+        {
+            // Once the title is up, the first save need not be the slow one.
+            _ = Task.Run(SaveDocument.WarmUp);
+        }
+
         (hasShown, heldSince) = (true, null);
         return true;
     }

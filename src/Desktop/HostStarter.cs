@@ -10,14 +10,20 @@ internal static class HostStarter
     /// <exception cref="LaunchException">There is no font, or the content is missing or damaged.</exception>
     public static Host Start(LaunchOptions launch, string dataPath, IAppWindow window)
     {
-        if (!Fonts.IsAvailable)
-        {
-            throw new LaunchException("no Chinese font is installed; on Debian, install fonts-lxgw-wenkai.");
-        }
-
+        // Finding the font, parsing the shell's templates and running the game's static constructors each take a
+        // while, and none needs the others.
+        var fontFound = Task.Run(() => Fonts.IsAvailable);
         try
         {
             var options = GameContent.Options(dataPath, window);
+            _ = options.Resources.ReadTemplatesAhead(threads: 2);
+            Host.RememberStatics([GameContent.Assembly]);
+            if (!fontFound.GetAwaiter().GetResult())
+            {
+                options.Resources.Dispose();
+                throw new LaunchException("no Chinese font is installed; on Debian, install fonts-lxgw-wenkai.");
+            }
+
             var host = new Host(options with
             {
                 Platform = launch.Platform,

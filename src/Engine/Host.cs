@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Lampkeeper.Engine;
 
 /// <summary>
@@ -24,6 +26,12 @@ public sealed class Host : IDisposable
         Input = new InputQueue(App.IsPhone);
         Settings = new SettingsFile(Path.Combine(options.DataPath, "settings.json"));
     }
+
+    /// <summary>
+    /// Takes note of the assemblies' static state, as a host does first, so that a program with a thread to spare
+    /// can have it done while something else is being readied. Call it before the host is created, not alongside.
+    /// </summary>
+    public static void RememberStatics(IEnumerable<Assembly> assemblies) => Statics.Remember(assemblies);
 
     public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
 

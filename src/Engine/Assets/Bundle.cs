@@ -119,6 +119,25 @@ public sealed class Bundle : IDisposable
         }
     }
 
+    /// <summary>
+    /// Parses the bundle's templates into the process's cache on <paramref name="threads"/> threads of the pool, so
+    /// that whatever is built from them later finds them read. One that does not parse is left to whoever reads it,
+    /// who reports it.
+    /// </summary>
+    public Task ReadTemplatesAhead(int threads) => Task.Run(() => Parallel.ForEach(
+        entries.Keys.Where(file => file.EndsWith(".yaml", StringComparison.Ordinal)),
+        new ParallelOptions { MaxDegreeOfParallelism = threads },
+        file =>
+        {
+            try
+            {
+                ReadData(file);
+            }
+            catch (Exception error) when (error is ContentException or InvalidDataException or IOException or InvalidOperationException)
+            {
+            }
+        }));
+
     internal Data ReadData(string file) => Parsed.GetOrAdd(
         (file, entries[file].Crc32, entries[file].Length),
         _ => Data.Parse(Encoding.UTF8.GetString(Read(file)), file));

@@ -24,5 +24,15 @@ public sealed record SaveDocument(SaveModle Save, PlayerModle Player)
 
     public string ToJson() => new JsonObject { ["save"] = Save.saveDatas(), ["player"] = Player.savePlayerData() }.ToJsonString(Compact);
 
+    /// <summary>
+    /// Uses the JSON writer and the cipher once, with nothing of a save, so that the first save written costs no
+    /// more than the others. Their first use takes some tens of milliseconds; any thread will do.
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = new JsonObject { ["save"] = "灯" }.ToJsonString(Compact);
+        SaveCipher.WarmUp();
+    }
+
     internal static JsonArray Texts(IEnumerable<string> texts) => [.. texts.Select(text => (JsonNode)text)];
 }

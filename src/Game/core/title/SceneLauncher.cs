@@ -45,7 +45,14 @@ public static class SceneLauncher
         var document = StartIn(sid, chapter, mode, start?.launchTools ?? [], start?.launchPurse ?? []);
         yield return Wait.Frame;
         var slot = SaveSlots.NewName();
-        if (DataManager.Instance.LoadPlayerData(slot, false, document) && !DataManager.Instance.SavePlayerData(slot))
+        if (!DataManager.Instance.LoadPlayerData(slot, false, document))
+        {
+            yield break;
+        }
+
+        // Written on the next frame: building the scene and writing the slot each take a good part of one.
+        yield return Wait.Frame;
+        if (!DataManager.Instance.SavePlayerData(slot))
         {
             Canvas_Main.instance?.OpenHintLine(Current.Text(SaveMessages.NotWritten), "");
         }
