@@ -121,11 +121,17 @@ public partial class Canvas_Main
         RecallPanle?.SetActive(true);
     }
 
+    /// <summary>Whether the prompt over the player is wanted; a talk board hides it while open, whatever this says.</summary>
+    private bool isPromptOpen;
+
+    private static Node? PlayerPrompt => MainManager.instance.Player?.Find("Canvas_HUD/HUDImage");
+
     /// <summary>Shows or hides the prompt over the player: the key on the desktop, the interact button's use on phones.</summary>
     public void CmdPlayerHUD_image(bool isOpen, string iname)
     {
-        var prompt = MainManager.instance.Player?.Find("Canvas_HUD/HUDImage");
-        prompt?.SetActive(isOpen);
+        isPromptOpen = isOpen;
+        var prompt = PlayerPrompt;
+        prompt?.SetActive(isOpen && talkingPanle?.Active != true);
         prompt?.Find("KeyTips")?.SetActive(false);
         PlayerInteractive?.Interactable = false;
         if (!isOpen)

@@ -15,6 +15,9 @@ public partial class Canvas_Main
     {
         talkingPanle?.SetActive(true);
         IconBar?.SetActive(false);
+
+        // The hand over her head would promise a use that the open talk does not take.
+        PlayerPrompt?.SetActive(false);
         if (!DataManager.Instance.talks.TryGetValue(tid, out var talk))
         {
             // An empty board would wait for a press that explains nothing: hand the stage back at once.
@@ -58,6 +61,11 @@ public partial class Canvas_Main
     public void PlayTalkingNext()
     {
         talkingPanle?.SetActive(false);
+        if (isPromptOpen)
+        {
+            PlayerPrompt?.SetActive(true);
+        }
+
         if (World.Find<FirstPersonScene>() is not { isShowBackpack: false })
         {
             IconBar?.SetActive(true);

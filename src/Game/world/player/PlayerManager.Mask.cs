@@ -14,6 +14,9 @@ public partial class PlayerManager
     /// <summary>The mask button's look; its image is the button's background. The canvas's mask button when not set.</summary>
     public Node? Mask;
 
+    /// <summary>The child of the canvas's mask button that is its background, lit while the mask is in use.</summary>
+    private const string MaskBackName = "Back";
+
     /// <summary>[0] mask off, [1] mask on.</summary>
     public List<Picture> MaskSprite = [];
 
@@ -37,7 +40,7 @@ public partial class PlayerManager
 
     private Node? MaskButton => Mask ?? Canvas_Main.Existing?.MaskBut;
 
-    private Image? MaskBack => MaskButton?.TryGet<Image>();
+    private Image? MaskBack => (Mask ?? Canvas_Main.Existing?.MaskBut?.Find(MaskBackName) ?? Canvas_Main.Existing?.MaskBut)?.TryGet<Image>();
 
     private Image? MaskCharge => MaskUseValue ?? MaskButton?.Find("UseValue")?.TryGet<Image>();
 

@@ -14,7 +14,7 @@ public sealed class TaleSolver(TestGame game)
         foreach (var aid in aids)
         {
             var card = Tale.AtlasParent!.Children.First(node => node.Get<TaleAtlas>().Aid == aid);
-            game.Player.Drag(card, Tale.Node.Find($"Frames/{frame}")!);
+            game.Player.Drag(card, PhoneControls.DropFor(Tale.Node.Find($"Frames/{frame}")!));
         }
 
         game.Wait(0.2);

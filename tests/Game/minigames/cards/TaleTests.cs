@@ -15,9 +15,9 @@ public sealed class TaleTests : IDisposable
 
     private static List<int> Row => [.. Tale.AtlasParent!.Children.Select(card => card.Get<TaleAtlas>().Aid)];
 
-    private TestGame Open(string solved = "[]")
+    private TestGame Open(string solved = "[]", Platform platform = Platform.Windows)
     {
-        game = CloseUp.Open("3", "3_36", solved, () => TaleRetoldManager.instance is { Node.ActiveInTree: true });
+        game = CloseUp.Open("3", "3_36", solved, () => TaleRetoldManager.instance is { Node.ActiveInTree: true }, platform);
         game.Wait(0.3);
         return game;
     }
@@ -67,6 +67,58 @@ public sealed class TaleTests : IDisposable
         Assert.Equal(dao + 2000, Current.Save.daoCurrency.getValue());
         Assert.False(Tale.Node.Find("HUD/Reset")!.ActiveInTree);
         play.Shot("tale-won");
+    }
+
+    [Theory]
+    [InlineData(Platform.Windows)]
+    [InlineData(Platform.Android)]
+    public void EveryCardOfAPageShowsWithItsNameInsideTheRunnerAndNoneOfTheNextPage(Platform platform)
+    {
+        var play = Open(platform: platform);
+        Tell("Forest", 1);
+        Tell("Forest", 3);
+        Tell("Battlefield", 4);
+        Tell("Wedding", 6, 2);
+        Tell("Baby", 6, 2);
+        Tell("Wedding", 3, 5);
+        Tell("Baby", 3, 5);
+        play.Wait(1.2);
+        var name = platform.ToString().ToLowerInvariant();
+        play.Shot($"tale-{name}-first-page");
+        AssertPageInsideTheWindow(0);
+
+        play.Player.Click(Tale.RightBut!);
+        play.Wait(1.2);
+        play.Shot($"tale-{name}-second-page");
+        AssertPageInsideTheWindow(Tale.MaxAtlasIndex);
+        play.Player.AssertTextsFit();
+    }
+
+    /// <summary>The cards of the page from <paramref name="first"/> show, names and all, inside the window clear of the arrows; the others not at all.</summary>
+    private static void AssertPageInsideTheWindow(int first)
+    {
+        var window = Tale.Node.Find("Row/Window")!;
+        var half = window.Get<SpriteMask>().Size!.Value.X / 2;
+        var (left, right) = (window.ToWorld(new(-half, 0, 0)).X, window.ToWorld(new(half, 0, 0)).X);
+        var arrows = new[] { Tale.LeftBut!, Tale.RightBut! }.Where(arrow => arrow.ActiveInTree).Select(arrow => arrow.Position.X).ToList();
+        Assert.NotEmpty(arrows);
+        var cards = Tale.AtlasParent!.Children;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            var label = card.Find("Canvas/Name")!;
+            var onPage = i >= first && i < first + Tale.MaxAtlasIndex;
+            Assert.True(onPage == (card.Get<Sprite>().Enabled && label.ActiveInTree), $"Card {i} of the row shows as it would {(onPage ? "off" : "on")} the page.");
+            if (!onPage)
+            {
+                continue;
+            }
+
+            var (from, to) = (label.ToWorld(new(label.Rect.X, 0, 0)).X, label.ToWorld(new(label.Rect.Right, 0, 0)).X);
+            var text = label.Get<Text>().PlainText;
+            Assert.True(from >= left && to <= right, $"\"{text}\" spans {from:0.00} to {to:0.00}, past the window's {left:0.00} to {right:0.00}.");
+            Assert.DoesNotContain(arrows, x => x + 0.5f > from && x - 0.5f < to);
+        }
     }
 
     [Fact]

@@ -438,6 +438,9 @@ public sealed class TaleRetoldManager : MiniGame, DragCopy.Rules
     {
         card.TryGet<Collider>()?.Enabled = shown && !isEnd;
         card.Find(LabelName)?.SetActive(shown);
+
+        // The window holds a phone's wider page, so on the desktop the next page's first card would show in it.
+        card.TryGet<Sprite>()?.Enabled = shown;
     }
 
     private static void Say(string line) => Canvas_Main.Existing?.OpenHintLine(line, "");
