@@ -158,7 +158,7 @@ public partial class TutorialsManager
 
     /// <summary>
     /// The open backpack of the two details tutorials: the tab of the page, then the tile of the tool, then the
-    /// item panel. The item's tutorial ends as the backpack closes after its panel; the file's as its details open.
+    /// item panel. The item's tutorial ends as the backpack closes after its panel, by its button or its own close; the file's as its details open.
     /// </summary>
     private void DetailStep(ConstPara.teachContent step, string tool, Canvas_Main canvas, Button backpack, BackPackManager pack)
     {
@@ -168,8 +168,12 @@ public partial class TutorialsManager
             InsProfab(backpack.Node);
             if (!file)
             {
-                backpack.Click.Remove(EndDetails);
-                backpack.Click.Add(EndDetails);
+                // Closing the backpack by its own close button ends it as well: the item has been looked at.
+                foreach (var close in new[] { backpack, pack.ReturnBut })
+                {
+                    close?.Click.Remove(EndDetails);
+                    close?.Click.Add(EndDetails);
+                }
             }
 
             return;

@@ -202,6 +202,29 @@ public sealed class TutorialsTests
     }
 
     [Fact]
+    public void TheItemTutorialAlsoEndsWhenTheBackpackIsClosedByItsOwnCloseAfterAnItem()
+    {
+        using var game = AtTheGate(Platform.Windows);
+        var canvas = game.Canvas;
+        MainManager.instance.GainTool("1");
+        game.Step(2);
+
+        Teach(game, ConstPara.teachContent.itemDetail);
+        game.Player.Click(canvas.BackPack!);
+        game.Step(2);
+        game.Player.Click(canvas.BackPackPanle!.Find("Strip/CanUse/View/Tiles")!.Children[0]);
+        game.Step(2);
+        game.Player.Click(canvas.AcquirePanle!);
+        game.Step(2);
+        game.Player.Click(canvas.BackPackPanle.Find("Strip/Close")!);
+        game.Step(2);
+        Assert.False(canvas.isDown);
+        Assert.False(Tutorials.isTutorials);
+        Assert.Equal(["itemDetail"], Current.Player.finishedTeach);
+        Assert.False(Strip.ActiveInTree);
+    }
+
+    [Fact]
     public void TheUseItemTutorialPointsAtTheBackpackThenIntoItAndWithoutTheKeyShowsNoPointer()
     {
         using var game = AtTheGate(Platform.Windows);
