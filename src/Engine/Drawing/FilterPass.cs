@@ -60,8 +60,11 @@ internal sealed class FilterPass(GRContext? gpu) : IDisposable
     {
         var effect = EffectOf(filter)!;
         using var picture = surface!.Snapshot();
+
+        // The picture has a pixel for every pixel of the area, so the shader's own point falls on a pixel's middle.
+        var sampling = new SKSamplingOptions(filter.ReadsBetweenPixels ? SKFilterMode.Linear : SKFilterMode.Nearest);
         using var world = picture.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling,
             SKMatrix.CreateScale(Screen.Size.X / picture.Width, Screen.Size.Y / picture.Height));
         using var children = new SKRuntimeEffectChildren(effect);
         if (children.Contains("world"))

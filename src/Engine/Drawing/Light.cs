@@ -8,7 +8,9 @@ namespace Lampkeeper.Engine;
 /// </summary>
 public sealed class Light : Visual
 {
-    private static readonly SKShader Glow = Falloff(distance => MathF.Pow(1 - distance, 2) * (1 + distance));
+    // A software GL would work the glow's gradient out afresh at every pixel, which for a light as large as the
+    // screen costs more than its blending; its picture, drawn once, is stretched over the light instead.
+    private static readonly SKShader Glow = Pictured(Falloff(distance => MathF.Pow(1 - distance, 2) * (1 + distance)));
     private static readonly SKShader Hole = Falloff(distance => SmoothStep((1 - distance) / 0.55f));
 
     /// <summary>0 is off, 1 a candle, 3 bright.</summary>
@@ -62,6 +64,22 @@ public sealed class Light : Visual
         const int Stops = 8;
         SKColor[] colors = [.. Enumerable.Range(0, Stops).Select(i => Color.Grey(1, alphaAt(i / (Stops - 1f))).ToSkia())];
         return SKShader.CreateRadialGradient(default, 1, colors, SKShaderTileMode.Clamp);
+    }
+
+    /// <summary>A falloff over the square from -1 to 1, drawn into a picture and laid back over that square.</summary>
+    private static SKShader Pictured(SKShader falloff)
+    {
+        const int Size = 512;
+        using var surface = SKSurface.Create(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { Shader = falloff, BlendMode = SKBlendMode.Src };
+        surface.Canvas.Translate(Size / 2f, Size / 2f);
+        surface.Canvas.Scale(Size / 2f);
+        surface.Canvas.DrawRect(-1, -1, 2, 2, paint);
+        using var picture = surface.Snapshot();
+        falloff.Dispose();
+        return picture.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+            SKMatrix.CreateScaleTranslation(2f / Size, 2f / Size, -1, -1));
     }
 
     private void Spread(SKCanvas canvas, SKPaint paint, SKShader falloff)

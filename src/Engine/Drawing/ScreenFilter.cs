@@ -15,6 +15,12 @@ public class ScreenFilter : Component
     /// <summary>Handed to the shader; at 0 the filter is skipped.</summary>
     public float Strength = 1;
 
+    /// <summary>
+    /// Whether the shader reads the world between its pixels, which are then blended; otherwise a point reads the
+    /// pixel that it falls in, which costs a software GL less.
+    /// </summary>
+    public bool ReadsBetweenPixels;
+
     internal static ScreenFilter? RunningOn(Node camera)
     {
         for (var i = 0; i < camera.Components.Count; i++)
