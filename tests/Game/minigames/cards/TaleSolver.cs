@@ -25,6 +25,14 @@ public sealed class TaleSolver(TestGame game)
     {
         game.WaitUntil(() => TaleRetoldManager.instance is { Node.ActiveInTree: true });
         game.Wait(0.3);
+        TellTheFamilies();
+        Tell("Restaurant", 2, 6, 26);
+        Tell("Restaurant", 3, 5, 35);
+    }
+
+    /// <summary>The verse up to the restaurant: the forest, the battlefield, and both weddings and babies.</summary>
+    public void TellTheFamilies()
+    {
         Tell("Forest", 1);
         Tell("Forest", 3);
         Tell("Battlefield", 4);
@@ -32,7 +40,5 @@ public sealed class TaleSolver(TestGame game)
         Tell("Baby", 6, 2);
         Tell("Wedding", 3, 5);
         Tell("Baby", 3, 5);
-        Tell("Restaurant", 2, 6, 26);
-        Tell("Restaurant", 3, 5, 35);
     }
 }

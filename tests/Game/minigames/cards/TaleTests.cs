@@ -75,13 +75,7 @@ public sealed class TaleTests : IDisposable
     public void EveryCardOfAPageShowsWithItsNameInsideTheRunnerAndNoneOfTheNextPage(Platform platform)
     {
         var play = Open(platform: platform);
-        Tell("Forest", 1);
-        Tell("Forest", 3);
-        Tell("Battlefield", 4);
-        Tell("Wedding", 6, 2);
-        Tell("Baby", 6, 2);
-        Tell("Wedding", 3, 5);
-        Tell("Baby", 3, 5);
+        new TaleSolver(play).TellTheFamilies();
         play.Wait(1.2);
         var name = platform.ToString().ToLowerInvariant();
         play.Shot($"tale-{name}-first-page");
