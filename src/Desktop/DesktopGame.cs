@@ -143,8 +143,9 @@ public sealed class DesktopGame : IDisposable
         window.Show(renderer.Draw);
         if (!hasShown)
         {
-            // Once the title is up, the first save need not be the slow one.
-            _ = Task.Run(SaveDocument.WarmUp);
+            // Once the title is up, the first save read or written need not be the slow one.
+            var newGame = DataManager.NewGameData();
+            _ = Task.Run(() => SaveDocument.WarmUp(newGame));
         }
 
         (hasShown, heldSince) = (true, null);

@@ -13,7 +13,7 @@ internal sealed class FilterPass(GRContext? gpu) : IDisposable
     private SKSizeI surfaceSize;
 
     /// <summary>Null, with the reason, when the shader does not compile or wants an input that it cannot have.</summary>
-    public static SKRuntimeEffect? Compile(TextAsset shader, out string problem)
+    public static SKRuntimeEffect? Compile(TextAsset shader, ScreenFilter filter, out string problem)
     {
         var effect = SKRuntimeEffect.CreateShader(shader.Text, out var errors);
         problem = $"the shader {shader} does not compile: {errors?.ReplaceLineEndings(" ").Trim()}";
@@ -22,15 +22,17 @@ internal sealed class FilterPass(GRContext? gpu) : IDisposable
             return null;
         }
 
-        var unknown = effect.Uniforms.Except(["size", "time", "strength"]).Concat(effect.Children.Except(["world"]));
+        var own = filter.OwnUniforms(0).Select(uniform => uniform.Name);
+        var unknown = effect.Uniforms.Except(["size", "time", "strength", .. own]).Concat(effect.Children.Except(["world"]));
         try
         {
-            using var trial = Uniforms(effect, 1);
+            using var trial = Uniforms(effect, filter, 0);
             problem = unknown.FirstOrDefault() is { } name ? $"the shader {shader} has the unknown uniform \"{name}\"" : "";
         }
         catch (ArgumentException)
         {
-            problem = $"in the shader {shader}, size must be a float2, and time and strength floats";
+            problem = $"in the shader {shader}, size must be a float2, time and strength floats, and the filter's own "
+                + "uniforms as long as it gives them";
         }
 
         if (problem == "")
@@ -72,7 +74,7 @@ internal sealed class FilterPass(GRContext? gpu) : IDisposable
             children["world"] = world;
         }
 
-        using var uniforms = Uniforms(effect, filter.Strength);
+        using var uniforms = Uniforms(effect, filter, (float)(Time.Now % ClockPeriod));
         using var shader = effect.ToShader(
             uniforms, children,
             SKMatrix.CreateScaleTranslation(area.Width / Screen.Width, area.Height / Screen.Height, area.Left, area.Top));
@@ -89,12 +91,18 @@ internal sealed class FilterPass(GRContext? gpu) : IDisposable
         }
     }
 
-    private static SKRuntimeEffectUniforms Uniforms(SKRuntimeEffect effect, float strength)
+    private static SKRuntimeEffectUniforms Uniforms(SKRuntimeEffect effect, ScreenFilter filter, float time)
     {
         var uniforms = new SKRuntimeEffectUniforms(effect);
         Offer("size", new SKPoint(Screen.Width, Screen.Height));
-        Offer("time", (float)(Time.Now % ClockPeriod));
-        Offer("strength", strength);
+        Offer("time", time);
+        Offer("strength", filter.Strength);
+        foreach (var (name, value) in filter.OwnUniforms(time))
+        {
+            // One number is a float; more are a vector or an array.
+            Offer(name, value is [var single] ? single : value);
+        }
+
         return uniforms;
 
         void Offer(string name, SKRuntimeEffectUniform value)
@@ -110,7 +118,7 @@ internal sealed class FilterPass(GRContext? gpu) : IDisposable
     {
         if (!effects.TryGetValue(filter.Shader!.Text, out var effect))
         {
-            effects[filter.Shader.Text] = effect = Compile(filter.Shader, out var problem);
+            effects[filter.Shader.Text] = effect = Compile(filter.Shader, filter, out var problem);
             if (effect == null)
             {
                 Log.Error($"{filter} is left out: {problem}");

@@ -63,7 +63,7 @@ public sealed class Painter
     {
         if (Textures.Get(picture) is { } image)
         {
-            DrawPart(image, new SKRect(0, 0, image.Width, image.Height), rect, PaintForPicture());
+            DrawPart(image, Textures.Seen(picture), new SKRect(0, 0, image.Width, image.Height), rect, PaintForPicture());
         }
     }
 
@@ -85,11 +85,12 @@ public sealed class Painter
         ReadOnlySpan<float> x = [rect.X, rect.X + to.X, rect.Right - to.Z, rect.Right];
         ReadOnlySpan<float> y = [rect.Top, rect.Top - to.Y, rect.Y + to.W, rect.Y];
         var picturePaint = PaintForPicture();
+        var seen = Textures.Seen(picture);
         for (var cell = 0; cell < 9; cell++)
         {
             var (i, j) = (cell % 3, cell / 3);
             var target = new Rect(x[i], y[j + 1], x[i + 1] - x[i], y[j] - y[j + 1]);
-            DrawPart(image, new SKRect(u[i], v[j], u[i + 1], v[j + 1]), target, picturePaint);
+            DrawPart(image, seen, new SKRect(u[i], v[j], u[i + 1], v[j + 1]), target, picturePaint);
         }
     }
 
@@ -151,14 +152,32 @@ public sealed class Painter
         return paint;
     }
 
-    private void DrawPart(SKImage image, SKRect source, Rect target, SKPaint with)
+    /// <summary>
+    /// Draws a part of a picture. Where the canvas is not turned, only as much of the target is filled as the
+    /// picture's seen part covers: the same pixels come out, and the clear rest costs nothing.
+    /// </summary>
+    private void DrawPart(SKImage image, SeenParts seen, SKRect source, Rect target, SKPaint with)
     {
-        if (target is { Width: > 0, Height: > 0 })
+        var part = seen.Within(source);
+        if (part.IsEmpty || target is not { Width: > 0, Height: > 0 })
         {
-            // Pictures are stored top row first.
-            Canvas.Scale(1, -1);
-            Canvas.DrawImage(image, source, new SKRect(target.X, -target.Top, target.Right, -target.Y), Smooth, with);
-            Canvas.Scale(1, -1);
+            return;
         }
+
+        // Pictures are stored top row first.
+        Canvas.Scale(1, -1);
+        var place = new SKRect(target.X, -target.Top, target.Right, -target.Y);
+        var depth = Canvas.Save();
+        if (part != source && Canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+        {
+            var (across, down) = (place.Width / source.Width, place.Height / source.Height);
+            Canvas.ClipRect(new(
+                place.Left + ((part.Left - source.Left) * across), place.Top + ((part.Top - source.Top) * down),
+                place.Left + ((part.Right - source.Left) * across), place.Top + ((part.Bottom - source.Top) * down)));
+        }
+
+        Canvas.DrawImage(image, source, place, Smooth, with);
+        Canvas.RestoreToCount(depth);
+        Canvas.Scale(1, -1);
     }
 }

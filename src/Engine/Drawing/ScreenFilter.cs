@@ -4,7 +4,7 @@ namespace Lampkeeper.Engine;
 /// On the camera's node: while it runs, the world is shown through a shader; screen canvases are not. Of
 /// several, the first that runs is used. The shader's points are pixels of the 2560 x 1440 screen from the top
 /// left, and it may declare the uniforms <c>shader world</c>, <c>float2 size</c>, <c>float time</c> and
-/// <c>float strength</c>.
+/// <c>float strength</c>, and those that the filter gives in <see cref="OwnUniforms"/>.
 /// </summary>
 public class ScreenFilter : Component
 {
@@ -20,6 +20,13 @@ public class ScreenFilter : Component
     /// pixel that it falls in, which costs a software GL less.
     /// </summary>
     public bool ReadsBetweenPixels;
+
+    /// <summary>
+    /// The filter's own uniforms, by name: numbers alike at every pixel of a frame, worked out here once rather than
+    /// by the shader at each pixel. Given the shader's time; the names and lengths are the same at every call, and
+    /// one number is a float.
+    /// </summary>
+    protected internal virtual IEnumerable<(string Name, float[] Value)> OwnUniforms(float time) => [];
 
     internal static ScreenFilter? RunningOn(Node camera)
     {
@@ -41,7 +48,7 @@ public class ScreenFilter : Component
             return ["a screen filter needs a Shader"];
         }
 
-        using var effect = FilterPass.Compile(Shader, out var problem);
+        using var effect = FilterPass.Compile(Shader, this, out var problem);
         return effect == null ? [problem] : [];
     }
 }

@@ -28,9 +28,10 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     {
         Prepare(picture);
         var entry = entries[picture];
-        if (entry.Decoding?.GetAwaiter().GetResult() is { } decoded)
+        if (entry.Decoding?.GetAwaiter().GetResult() is var (decoded, seen))
         {
             entry.Image = gpu == null ? decoded : decoded.ToTextureImage(gpu) ?? decoded;
+            entry.Seen = seen;
             if (entry.Image != decoded)
             {
                 decoded.Dispose();
@@ -40,6 +41,9 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         entry.Decoding = null;
         return entry.Image;
     }
+
+    /// <summary>Where a picture got from <see cref="Get"/> is not clear.</summary>
+    public SeenParts Seen(Picture picture) => entries.TryGetValue(picture, out var entry) ? entry.Seen : SeenParts.Everywhere;
 
     /// <summary>
     /// Turns at most <paramref name="most"/> of this frame's decoded pictures into textures. True once none of
@@ -110,9 +114,14 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         entries.Clear();
     }
 
-    private static Entry StartDecoding(Picture picture) => new() { Decoding = Task.Run(() => Decode(picture)) };
+    // The shape is read here, as the picture index is not to be read from two threads.
+    private static Entry StartDecoding(Picture picture)
+    {
+        var (border, size) = (picture.Border, picture.Size);
+        return new() { Decoding = Task.Run(() => Decode(picture, border, size)) };
+    }
 
-    private static SKImage? Decode(Picture picture)
+    private static (SKImage Image, SeenParts Seen)? Decode(Picture picture, Vector4 border, Vector2 size)
     {
         try
         {
@@ -120,7 +129,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
             using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not a picture");
             using var bitmap = SKBitmap.Decode(codec) ?? throw new InvalidDataException("it is damaged");
             bitmap.SetImmutable();
-            return SKImage.FromBitmap(bitmap);
+            return (SKImage.FromBitmap(bitmap), SeenParts.Of(bitmap, border, size));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or ObjectDisposedException)
         {
@@ -136,12 +145,14 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
 
     private sealed class Entry
     {
-        public Task<SKImage?>? Decoding { get; set; }
+        public Task<(SKImage Image, SeenParts Seen)?>? Decoding { get; set; }
 
         public SKImage? Image { get; set; }
 
+        public SeenParts Seen { get; set; } = SeenParts.Everywhere;
+
         public int LastFrame { get; set; }
 
-        public void Release() => (Image ?? Decoding?.GetAwaiter().GetResult())?.Dispose();
+        public void Release() => (Image ?? Decoding?.GetAwaiter().GetResult()?.Image)?.Dispose();
     }
 }

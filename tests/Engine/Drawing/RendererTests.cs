@@ -30,4 +30,27 @@ public class RendererTests
         using var box = new Sandbox($"children: [{{ {first} }}, {{ {second} }}]");
         Assert.Equal(showsRed ? SKColors.Red : SKColors.White, box.PixelAt(Screen.Centre));
     }
+
+    [Fact]
+    public void ASlicedPictureShowsEachOfItsPixelsWhereverTheSliceLaysIt()
+    {
+        // Its slices: the corners keep their ten pixels, the edges and the middle stretch to fill 800 by 600.
+        using var box = new Sandbox("{ Canvas: ~, children: [{ size: [800, 600], Image: dots }] }");
+        using var screen = box.Render(Screen.Width);
+        float[] across = [Screen.Centre.X - 400, Screen.Centre.X - 390, Screen.Centre.X + 390, Screen.Centre.X + 400];
+        float[] down = [Screen.Centre.Y + 300, Screen.Centre.Y + 290, Screen.Centre.Y - 290, Screen.Centre.Y - 300];
+        foreach (var (x, y) in TestBundle.Dots)
+        {
+            var seen = new Vector2(Place(x + 0.5f, across), Place(y + 0.5f, down));
+            var pixel = screen.GetPixel((int)seen.X, (int)(Screen.Height - seen.Y));
+            Assert.True(pixel is { Red: > 200, Green: < 60 }, $"the dot at ({x}, {y}) shows as {pixel} at {seen}");
+        }
+
+        Assert.Equal(SKColors.Black, screen.GetPixel((int)(Screen.Centre.X - 200), (int)(Screen.Height - Screen.Centre.Y)));
+
+        // Where a point of the 40-pixel picture falls between the slices' edges at 10 and 30.
+        static float Place(float point, float[] edges) => point < 10
+            ? float.Lerp(edges[0], edges[1], point / 10)
+            : point < 30 ? float.Lerp(edges[1], edges[2], (point - 10) / 20) : float.Lerp(edges[2], edges[3], (point - 30) / 10);
+    }
 }

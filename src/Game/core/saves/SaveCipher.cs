@@ -31,14 +31,6 @@ internal static class SaveCipher
         return WithoutMark(StrictUtf8.GetString(aes.DecryptCbc(bytes, IV)));
     }
 
-    /// <summary>Loads the system's cipher, with a key of its own.</summary>
-    public static void WarmUp()
-    {
-        using var aes = Aes.Create();
-        aes.Key = new byte[16];
-        _ = aes.DecryptCbc(aes.EncryptCbc(new byte[16], new byte[16]), new byte[16]);
-    }
-
     public static string WithoutMark(string text) => text.StartsWith(ByteOrderMark) ? text[1..] : text;
 
     private static Aes Create()

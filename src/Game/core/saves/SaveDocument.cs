@@ -25,13 +25,20 @@ public sealed record SaveDocument(SaveModle Save, PlayerModle Player)
     public string ToJson() => new JsonObject { ["save"] = Save.saveDatas(), ["player"] = Player.savePlayerData() }.ToJsonString(Compact);
 
     /// <summary>
-    /// Uses the JSON writer and the cipher once, with nothing of a save, so that the first save written costs no
-    /// more than the others. Their first use takes some tens of milliseconds; any thread will do.
+    /// Reads, writes and enciphers <paramref name="document"/> once and keeps nothing, so that the first save loaded
+    /// or written costs no more than the others: the first use of each takes some tens of milliseconds. Any thread
+    /// will do. A damaged document is left for the real read to report.
     /// </summary>
-    public static void WarmUp()
+    public static void WarmUp(JsonElement document)
     {
-        _ = new JsonObject { ["save"] = "灯" }.ToJsonString(Compact);
-        SaveCipher.WarmUp();
+        try
+        {
+            var text = Read(document, "").ToJson();
+            _ = Read(JsonElement.Parse(SaveCipher.Decrypt(SaveCipher.Encrypt(text))), "");
+        }
+        catch (Exception error) when (IsDamage(error))
+        {
+        }
     }
 
     internal static JsonArray Texts(IEnumerable<string> texts) => [.. texts.Select(text => (JsonNode)text)];

@@ -45,12 +45,21 @@ public static class SceneLauncher
         var document = StartIn(sid, chapter, mode, start?.launchTools ?? [], start?.launchPurse ?? []);
         yield return Wait.Frame;
         var slot = SaveSlots.NewName();
+        var hub = MainManager.instance;
+        var before = hub.Scene;
         if (!DataManager.Instance.LoadPlayerData(slot, false, document))
         {
             yield break;
         }
 
-        // Written on the next frame: building the scene and writing the slot each take a good part of one.
+        // Written once the scene is built, on a frame of its own: building it and writing the slot each take a good
+        // part of one. A chapter that failed to open has gone back to the title, and nothing is written.
+        yield return Wait.Until(() => !Current.HasSave || hub.Scene != before);
+        if (!Current.HasSave)
+        {
+            yield break;
+        }
+
         yield return Wait.Frame;
         if (!DataManager.Instance.SavePlayerData(slot))
         {

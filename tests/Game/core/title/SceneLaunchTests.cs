@@ -13,6 +13,9 @@ public sealed class SceneLaunchTests
         using var game = new TestGame(scene: "0_1");
         game.WaitUntil(() => Hub.Scene?.Name == "Scene_0_1(Clone)" && Hub.Player is { ActiveInTree: true });
 
+        // The slot is written on a frame after the scene is built.
+        game.WaitUntil(() => game.SlotFiles.Length > 0);
+
         Assert.Equal((ConstPara.GameMode.hor, "0"), (Current.Save.sceneType, Current.Save.chacpter));
         Assert.Equal(Hub.Scene!.Find("Other/OrginPos")!.Position.X, Hub.Player!.Position.X, 2);
         Assert.Equal(["1", "2"], Current.Player.hasTools);
