@@ -10,9 +10,6 @@ internal sealed class ProbeRunner(VirtualDisplay? display) : IDisposable
 
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("lampkeeper-");
 
-    /// <summary>The figure that a probe measures itself.</summary>
-    public double Figure(string probe) => double.Parse(Run(probe).Answer, CultureInfo.InvariantCulture);
-
     /// <summary>The "name value" lines that a probe answers with, and its "# " comments.</summary>
     public List<string> Lines(string probe)
     {

@@ -11,15 +11,16 @@ try
 
     using var display = VirtualDisplay.IsNeeded ? new VirtualDisplay() : null;
     using var runner = new ProbeRunner(display);
-    var floorFrame = runner.Figure(Probes.FloorFrame);
     var launches = runner.LaunchTimes(Probes.EmptyWindow, Probes.Title);
     var tour = runner.Lines(Probes.Tour);
     var comments = tour.Where(line => line.StartsWith('#'));
     var figures = tour.Except(comments).Select(line => line.Split(' ')).ToDictionary(words => words[0], words => words[1]);
 
-    Print("floor_frame_ms", floorFrame);
-    Console.WriteLine($"worst_frame_ms {figures["worst_frame_ms"]}");
-    Console.WriteLine($"median_frame_ms {figures["median_frame_ms"]}");
+    foreach (var name in (string[])["floor_frame_ms", "worst_frame_ms", "median_frame_ms"])
+    {
+        Console.WriteLine($"{name} {figures[name]}");
+    }
+
     Print("floor_launch_ms", launches[0]);
     Print("launch_ms", launches[1]);
     foreach (var name in (string[])["scene_change_ms", "step_ms", "idle_alloc_bytes", "peak_mb", "growth_mb"])

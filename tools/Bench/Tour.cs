@@ -18,11 +18,13 @@ internal sealed class Tour : IDisposable
     private const int TitleFrames = 30;
 
     private readonly DesktopGame game;
+    private readonly FloorPicture floor;
 
     public Tour(string dataFolder)
     {
         game = new(new() { Size = (1280, 720), DataDir = dataFolder, Seed = 1 });
         game.Window.IgnoreRefreshRate();
+        floor = new(game.Window);
         while (Canvas_Main.Existing == null)
         {
             Turn();
@@ -139,7 +141,14 @@ internal sealed class Tour : IDisposable
             + $"GPU cache {bytes >> 20} MB in {resources}";
     }
 
-    public void Dispose() => game.Dispose();
+    /// <summary>The times of so many frames of the yardstick, shown in the game's window in place of the game.</summary>
+    public List<double> FloorFrames(int count) => floor.Frames(game.Window, count);
+
+    public void Dispose()
+    {
+        floor.Dispose();
+        game.Dispose();
+    }
 
     private static bool IsOpen(string scene) =>
         MainManager.instance.IfAlive()?.CurrentSceneName() == ScenePrefix + scene && Loading.instance.IfAlive() is null or { IsSettled: true };

@@ -5,8 +5,10 @@ namespace Lampkeeper.Bench;
 
 /// <summary>
 /// Three tours of every scene in one process. The first times the frames of each scene as it opens and as it
-/// stands, plainly and under weather and filter; the heaviest scene is then timed at length, and a room is
-/// stood in to count what a logic step allocates. The second and third tours show whether memory grows.
+/// stands, plainly and under weather and filter, and after each scene the yardstick's frames, so that the game's
+/// frames are held against frames drawn at the same time on a machine whose speed may wander; the heaviest scene
+/// is then timed at length, and a room is stood in to count what a logic step allocates. The second and third tours
+/// show whether memory grows.
 /// </summary>
 internal static class TourProbe
 {
@@ -16,6 +18,8 @@ internal static class TourProbe
     private const int WarmUpFrames = 20;
     private const int LongFrames = 300;
     private const int IdleSteps = 600;
+    private const int FloorWarmUpFrames = 30;
+    private const int FloorFrames = 10;
     private const string Room = "1_1";
     private const double Megabyte = 1 << 20;
 
@@ -24,6 +28,8 @@ internal static class TourProbe
         using var tour = new Tour(dataFolder);
         var scenes = Tour.ShippedScenes();
         var standing = new List<double>();
+        tour.FloorFrames(FloorWarmUpFrames);
+        var floor = new List<double>();
         var (longestChange, changeScene, changeStep) = (0.0, "", 0.0);
         var (heaviest, heaviestP95) = ("", 0.0);
         foreach (var scene in scenes)
@@ -47,12 +53,15 @@ internal static class TourProbe
             {
                 (heaviest, heaviestP95) = (scene, p95);
             }
+
+            floor.AddRange(tour.FloorFrames(FloorFrames));
         }
 
         tour.Open(heaviest, ChangeFrames);
         Tour.StartWeatherAndFilter();
         tour.Frames(WarmUpFrames);
         var timed = tour.Frames(LongFrames);
+        floor.AddRange(tour.FloorFrames(FloorFrames * 3));
 
         tour.Open(Room, StandingFrames * 5);
         var allocated = tour.AllocatedInSteps(IdleSteps) / (double)IdleSteps;
@@ -70,6 +79,7 @@ internal static class TourProbe
         }
 
         Comment($"heaviest scene {heaviest}; longest change into {changeScene}, {changeStep:0.0} ms of it the logic step; {scenes.Count} scenes");
+        Answer("floor_frame_ms", floor.Median());
         Answer("worst_frame_ms", timed.ConvertAll(frame => frame.Frame).Percentile(95));
         Answer("median_frame_ms", standing.Median());
         Answer("scene_change_ms", longestChange);
