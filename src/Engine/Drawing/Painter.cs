@@ -154,12 +154,13 @@ public sealed class Painter
 
     /// <summary>
     /// Draws a part of a picture. Where the canvas is not turned, only as much of the target is filled as the
-    /// picture's seen part covers: the same pixels come out, and the clear rest costs nothing.
+    /// picture's seen parts cover: the same pixels come out, and the clear rest costs nothing.
     /// </summary>
     private void DrawPart(SKImage image, SeenParts seen, SKRect source, Rect target, SKPaint with)
     {
-        var part = seen.Within(source);
-        if (part.IsEmpty || target is not { Width: > 0, Height: > 0 })
+        Span<SKRect> pieces = stackalloc SKRect[SeenParts.MostParts];
+        var count = seen.Within(source, pieces);
+        if (count == 0 || target is not { Width: > 0, Height: > 0 })
         {
             return;
         }
@@ -167,17 +168,24 @@ public sealed class Painter
         // Pictures are stored top row first.
         Canvas.Scale(1, -1);
         var place = new SKRect(target.X, -target.Top, target.Right, -target.Y);
-        var depth = Canvas.Save();
-        if (part != source && Canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+        if ((count == 1 && pieces[0] == source) || Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+        {
+            Canvas.DrawImage(image, source, place, Smooth, with);
+        }
+        else
         {
             var (across, down) = (place.Width / source.Width, place.Height / source.Height);
-            Canvas.ClipRect(new(
-                place.Left + ((part.Left - source.Left) * across), place.Top + ((part.Top - source.Top) * down),
-                place.Left + ((part.Right - source.Left) * across), place.Top + ((part.Bottom - source.Top) * down)));
+            foreach (var piece in pieces[..count])
+            {
+                var depth = Canvas.Save();
+                Canvas.ClipRect(new(
+                    place.Left + ((piece.Left - source.Left) * across), place.Top + ((piece.Top - source.Top) * down),
+                    place.Left + ((piece.Right - source.Left) * across), place.Top + ((piece.Bottom - source.Top) * down)));
+                Canvas.DrawImage(image, source, place, Smooth, with);
+                Canvas.RestoreToCount(depth);
+            }
         }
 
-        Canvas.DrawImage(image, source, place, Smooth, with);
-        Canvas.RestoreToCount(depth);
         Canvas.Scale(1, -1);
     }
 }

@@ -4,21 +4,35 @@ using SkiaSharp;
 namespace Lampkeeper.Engine;
 
 /// <summary>
-/// Where a picture is not clear: for each of its nine slices, or for the whole of an unsliced one, the bounds of the
-/// pixels there that are not wholly clear, grown by a pixel on each side for the smoothing that reaches a pixel's
-/// neighbours. Drawing only what of a part of the picture lies within them changes nothing that drawing all of it
-/// would, and the clear rest costs nothing.
+/// Where a picture is not clear, as a few rectangles that do not overlap: the picture is looked at in squares, and
+/// each run of squares that hold pixels not wholly clear becomes one rectangle, drawn in tight about what those
+/// squares hold. Every such pixel's neighbours are held too, for the smoothing that reaches them. Drawing only
+/// what lies within the rectangles changes nothing that drawing all of the picture would, and the clear rest, such
+/// as the empty middle of a foreground that only frames the screen, costs nothing.
 /// </summary>
-internal sealed class SeenParts(SKRectI[] parts)
+internal sealed class SeenParts
 {
     /// <summary>For a picture without clear pixels, or one not read.</summary>
     public static readonly SeenParts Everywhere = new([new(0, 0, int.MaxValue, int.MaxValue)]);
 
+    /// <summary>The most rectangles a picture is kept as; beyond it, a draw apiece costs more than it spares.</summary>
+    public const int MostParts = 24;
+
     // Alpha is the high byte of a pixel in both orders of four bytes.
     private const uint LeastSeen = 0x0100_0000;
 
-    /// <param name="border">The picture's slicing margins, in the units of <paramref name="size"/>.</param>
-    public static SeenParts Of(SKBitmap bitmap, Vector4 border, Vector2 size)
+    private const int Square = 32;
+
+    // Parts that would still cover this share of their bounds are drawn as those bounds, in one draw.
+    private const float WorthSplitting = 0.8f;
+
+    private static readonly SKRectI Nothing = new(int.MaxValue, int.MaxValue, -1, -1);
+
+    private readonly SKRectI[] parts;
+
+    private SeenParts(SKRectI[] parts) => this.parts = parts;
+
+    public static SeenParts Of(SKBitmap bitmap)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
         if (bitmap.AlphaType == SKAlphaType.Opaque || bitmap.BytesPerPixel != 4 || bitmap.RowBytes != width * 4)
@@ -26,57 +40,112 @@ internal sealed class SeenParts(SKRectI[] parts)
             return Everywhere;
         }
 
-        var sliced = border != Vector4.Zero;
-        var columns = Slices(sliced, border.X * (width / size.X), border.Z * (width / size.X), width);
-        var rows = Slices(sliced, border.Y * (height / size.Y), border.W * (height / size.Y), height);
-        var bounds = new SKRectI[rows.Length * columns.Length];
-        Array.Fill(bounds, new SKRectI(int.MaxValue, int.MaxValue, -1, -1));
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (columns, rows) = ((width + Square - 1) / Square, (height + Square - 1) / Square);
+        var squares = SquareBounds(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, columns, rows);
+        var found = Runs(squares, columns, rows);
+        if (found.Count == 0)
+        {
+            return new([]);
+        }
+
+        var bounds = found.Aggregate(SKRectI.Union);
+        var area = found.Sum(part => (long)part.Width * part.Height);
+        return found.Count > MostParts || area >= WorthSplitting * bounds.Width * bounds.Height ? new([bounds]) : new([.. found]);
+    }
+
+    /// <summary>
+    /// Writes the pieces of <paramref name="source"/> that can show into <paramref name="pieces"/>, which holds
+    /// <see cref="MostParts"/>, and returns how many there are; none when nothing of it can show.
+    /// </summary>
+    public int Within(SKRect source, Span<SKRect> pieces)
+    {
+        var count = 0;
+        foreach (var part in parts)
+        {
+            if (SKRect.Intersect(source, part) is { IsEmpty: false } piece)
+            {
+                pieces[count++] = piece;
+            }
+        }
+
+        return count;
+    }
+
+    // For each square, the bounds, inclusive, of the pixels in it that are not clear or touch one that is not.
+    private static SKRectI[] SquareBounds(ReadOnlySpan<uint> pixels, int width, int height, int columns, int rows)
+    {
+        var squares = new SKRectI[columns * rows];
+        Array.Fill(squares, Nothing);
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * width, width);
-            for (var column = 0; column < columns.Length; column++)
+            for (var column = 0; column < columns; column++)
             {
-                var (from, to) = columns[column];
-                var first = to > from ? row[from..to].IndexOfAnyInRange(LeastSeen, uint.MaxValue) : -1;
+                var (left, right) = (column * Square, Math.Min(width, (column + 1) * Square) - 1);
+
+                // A pixel just outside the square reaches into it.
+                var from = Math.Max(0, left - 1);
+                var span = row[from..Math.Min(width, right + 2)];
+                var first = span.IndexOfAnyInRange(LeastSeen, uint.MaxValue);
                 if (first < 0)
                 {
                     continue;
                 }
 
-                var last = row[from..to].LastIndexOfAnyInRange(LeastSeen, uint.MaxValue);
-                for (var slice = 0; slice < rows.Length; slice++)
+                var (seenLeft, seenRight) = (Math.Max(left, from + first - 1), Math.Min(right, from + span.LastIndexOfAnyInRange(LeastSeen, uint.MaxValue) + 1));
+                for (var band = Math.Max(0, y - 1) / Square; band <= Math.Min(height - 1, y + 1) / Square; band++)
                 {
-                    if (y >= rows[slice].From && y < rows[slice].To)
-                    {
-                        ref var seen = ref bounds[(slice * columns.Length) + column];
-                        seen = new(Math.Min(seen.Left, from + first), Math.Min(seen.Top, y), Math.Max(seen.Right, from + last), y);
-                    }
+                    var (top, bottom) = (Math.Max(band * Square, y - 1), Math.Min(Math.Min(height, (band + 1) * Square) - 1, y + 1));
+                    ref var seen = ref squares[(band * columns) + column];
+                    seen = new(Math.Min(seen.Left, seenLeft), Math.Min(seen.Top, top), Math.Max(seen.Right, seenRight), Math.Max(seen.Bottom, bottom));
                 }
             }
         }
 
-        var whole = new SKRectI(0, 0, width, height);
-        return new([.. bounds.Where(seen => seen.Right >= 0).Select(seen => SKRectI.Intersect(whole, new(seen.Left - 1, seen.Top - 1, seen.Right + 2, seen.Bottom + 2)))]);
+        return squares;
     }
 
-    /// <summary>The bounds of what of <paramref name="source"/> can show; empty when none of it can.</summary>
-    public SKRect Within(SKRect source)
+    // Runs of squares along each band, joined with the run of the same squares in the band above.
+    private static List<SKRectI> Runs(SKRectI[] squares, int columns, int rows)
     {
-        var seen = SKRect.Empty;
-        foreach (var part in parts)
+        var found = new List<SKRectI>();
+        var above = new Dictionary<(int First, int Last), int>();
+        var here = new Dictionary<(int First, int Last), int>();
+        for (var band = 0; band < rows; band++)
         {
-            if (SKRect.Intersect(source, part) is { IsEmpty: false } piece)
+            here.Clear();
+            for (var column = 0; column < columns; column++)
             {
-                seen = seen.IsEmpty ? piece : SKRect.Union(seen, piece);
+                if (squares[(band * columns) + column].Right < 0)
+                {
+                    continue;
+                }
+
+                var first = column;
+                var run = squares[(band * columns) + column];
+                while (column + 1 < columns && squares[(band * columns) + column + 1] is { Right: >= 0 } next)
+                {
+                    run = SKRectI.Union(run, next);
+                    column++;
+                }
+
+                var outside = new SKRectI(run.Left, run.Top, run.Right + 1, run.Bottom + 1);
+                if (above.TryGetValue((first, column), out var index))
+                {
+                    found[index] = SKRectI.Union(found[index], outside);
+                }
+                else
+                {
+                    index = found.Count;
+                    found.Add(outside);
+                }
+
+                here[(first, column)] = index;
             }
+
+            (above, here) = (here, above);
         }
 
-        return seen;
+        return found;
     }
-
-    // The pixel columns or rows that each slice touches, the middle one between the margins.
-    private static (int From, int To)[] Slices(bool sliced, float before, float after, int length) => sliced
-        ? [(0, (int)MathF.Ceiling(before)), ((int)before, (int)MathF.Ceiling(length - after)), ((int)(length - after), length)]
-        : [(0, length)];
 }

@@ -114,14 +114,9 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         entries.Clear();
     }
 
-    // The shape is read here, as the picture index is not to be read from two threads.
-    private static Entry StartDecoding(Picture picture)
-    {
-        var (border, size) = (picture.Border, picture.Size);
-        return new() { Decoding = Task.Run(() => Decode(picture, border, size)) };
-    }
+    private static Entry StartDecoding(Picture picture) => new() { Decoding = Task.Run(() => Decode(picture)) };
 
-    private static (SKImage Image, SeenParts Seen)? Decode(Picture picture, Vector4 border, Vector2 size)
+    private static (SKImage Image, SeenParts Seen)? Decode(Picture picture)
     {
         try
         {
@@ -129,7 +124,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
             using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not a picture");
             using var bitmap = SKBitmap.Decode(codec) ?? throw new InvalidDataException("it is damaged");
             bitmap.SetImmutable();
-            return (SKImage.FromBitmap(bitmap), SeenParts.Of(bitmap, border, size));
+            return (SKImage.FromBitmap(bitmap), SeenParts.Of(bitmap));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or ObjectDisposedException)
         {

@@ -53,4 +53,34 @@ public class RendererTests
             ? float.Lerp(edges[0], edges[1], point / 10)
             : point < 30 ? float.Lerp(edges[1], edges[2], (point - 10) / 20) : float.Lerp(edges[2], edges[3], (point - 30) / 10);
     }
+
+    [Fact]
+    public void APictureDrawnOnlyWhereItIsNotClearComesOutAsIfDrawnWhole()
+    {
+        // No square of the filled twin is clear, so it is drawn whole; the specks only where they are not clear.
+        // Both are smoothed over more than three pixels to the picture's one.
+        using var parted = Shot("specks");
+        using var whole = Shot("specks-filled");
+        var shown = 0;
+        for (var y = 0; y < parted.Height; y++)
+        {
+            for (var x = 0; x < parted.Width; x++)
+            {
+                Assert.True(parted.GetPixel(x, y) == whole.GetPixel(x, y), $"at ({x}, {y}) the picture drawn in parts shows {parted.GetPixel(x, y)}, drawn whole {whole.GetPixel(x, y)}");
+                shown += parted.GetPixel(x, y).Red > 8 ? 1 : 0;
+            }
+        }
+
+        // Each speck is smoothed over some nine pixels or more.
+        Assert.InRange(shown, TestBundle.Specks.Length * 9, TestBundle.Specks.Length * 40);
+
+        static SKBitmap Shot(string picture)
+        {
+            using var box = new Sandbox($"{{ at: [0.13, 0.07], scale: 3.3, Sprite: {picture} }}");
+            using var screen = box.Render(Screen.Width);
+            using var around = new SKBitmap();
+            screen.ExtractSubset(around, SKRectI.Create((int)Screen.Centre.X + 13 - 280, (int)Screen.Centre.Y - 7 - 170, 560, 340));
+            return around.Copy();
+        }
+    }
 }
