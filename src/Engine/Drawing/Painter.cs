@@ -53,8 +53,14 @@ public sealed class Painter
     /// <summary>A line through the points, with round ends and corners.</summary>
     public void Stroke(ReadOnlySpan<Vector2> points, float width, Color color, bool loop = false)
     {
-        using var path = (points is [var dot] ? [dot, dot] : points).ToPath(loop);
         var pen = PaintFor(color);
+        if (pen.Color.Alpha == byte.MaxValue && pen.BlendMode == SKBlendMode.SrcOver)
+        {
+            StrokeOpaque(points, width, pen, loop);
+            return;
+        }
+
+        using var path = (points is [var dot] ? [dot, dot] : points).ToPath(loop);
         (pen.IsStroke, pen.StrokeWidth, pen.StrokeCap, pen.StrokeJoin) = (true, width, SKStrokeCap.Round, SKStrokeJoin.Round);
         Canvas.DrawPath(path, pen);
     }
@@ -117,6 +123,28 @@ public sealed class Painter
     }
 
     /// <summary>Until <see cref="Restore"/>, draws on a clear layer that is then faded and blended as a whole.</summary>
+    // An opaque line is its segments, each a turned rectangle, and a disc at every point; where they overlap the
+    // colour is the same. A software GL draws those far faster than the outline of a wide stroke.
+    private void StrokeOpaque(ReadOnlySpan<Vector2> points, float width, SKPaint pen, bool loop)
+    {
+        var segments = loop && points.Length > 2 ? points.Length : points.Length - 1;
+        for (var i = 0; i < segments; i++)
+        {
+            var (from, to) = (points[i], points[(i + 1) % points.Length]);
+            var along = to - from;
+            var depth = Canvas.Save();
+            Canvas.Translate(from.X, from.Y);
+            Canvas.RotateRadians(MathF.Atan2(along.Y, along.X));
+            Canvas.DrawRect(0, -width / 2, along.Length(), width, pen);
+            Canvas.RestoreToCount(depth);
+        }
+
+        foreach (var point in points)
+        {
+            Canvas.DrawCircle(point.X, point.Y, width / 2, pen);
+        }
+    }
+
     internal void BeginLayer(Rect bounds)
     {
         Canvas.ClipRect(SKRect.Inflate(bounds.ToSkia(), bounds.Width / 100, bounds.Height / 100));

@@ -10,7 +10,8 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private readonly Painter painter = new(new Textures(gpu));
     private readonly FilterPass filterPass = new(gpu);
     // A software GL builds the program for round-capped strokes the first time one is drawn, which took a frame of
-    // some 60 ms; built on an early frame of the title, it costs no frame that a player watches change.
+    // some 60 ms; built on an early frame of the title, it costs no frame that a player watches change when a line
+    // fades.
     private const int StrokeWarmUpFrame = 10;
 
     private bool isPrepared;
@@ -87,9 +88,9 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         Aim(target, area);
         if (++framesDrawn == StrokeWarmUpFrame)
         {
-            // Cleared over at once: nothing of it is seen.
+            // Cleared over at once: nothing of it is seen. See-through, as only such a line is drawn as a stroke.
             (painter.Tint, painter.Blend) = (Color.White, Blend.Normal);
-            painter.Stroke([new(0, 0), new(8, 1), new(12, 6)], 2, Color.White);
+            painter.Stroke([new(0, 0), new(8, 1), new(12, 6)], 2, Color.Grey(1, 0.5f));
         }
 
         target.Clear(camera.Background.ToSkia());

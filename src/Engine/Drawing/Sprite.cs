@@ -43,7 +43,15 @@ public sealed class Sprite : Visual
         }
 
         painter.Scale(new(FlipX ? -1 : 1, FlipY ? -1 : 1));
-        if (Masking != Masking.None)
+        var cover = Masking == Masking.None ? MaskCover.Not : SpriteMask.CoverOf(painter, Bounds);
+        if ((Masking, cover) is (Masking.Inside, MaskCover.Not) or (Masking.Outside, MaskCover.Wholly))
+        {
+            return;
+        }
+
+        // A sprite that a mask covers wholly, or not at all, shows or hides whole, and is drawn as it is.
+        var isCut = Masking != Masking.None && cover == MaskCover.Partly;
+        if (isCut)
         {
             painter.BeginLayer(Bounds);
         }
@@ -58,7 +66,7 @@ public sealed class Sprite : Visual
             painter.DrawSliced(Picture, Bounds, 1 / Picture.PixelsPerUnit);
         }
 
-        if (Masking != Masking.None)
+        if (isCut)
         {
             SpriteMask.Apply(painter, Masking);
             painter.Restore();

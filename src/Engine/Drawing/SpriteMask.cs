@@ -13,6 +13,13 @@ public enum Masking
     Outside,
 }
 
+internal enum MaskCover
+{
+    Not,
+    Partly,
+    Wholly,
+}
+
 /// <summary>An unseen shape in the world that shows or hides the sprites whose <see cref="Sprite.Masking"/> is set.</summary>
 public sealed class SpriteMask : Component
 {
@@ -22,6 +29,47 @@ public sealed class SpriteMask : Component
 
     /// <summary>A size in units in place of the picture's own.</summary>
     public Vector2? Size;
+
+    /// <summary>
+    /// How the running masks cover a rectangle of the canvas's space: wholly when it lies within one plain mask,
+    /// not when it meets none, and partly otherwise or when either is turned. Only a rectangle partly covered needs
+    /// a layer of its own to be cut.
+    /// </summary>
+    internal static MaskCover CoverOf(Painter painter, Rect bounds)
+    {
+        if (!IsUpright(painter.Canvas.TotalMatrix))
+        {
+            return MaskCover.Partly;
+        }
+
+        // Grown by a pixel for the smoothed edges of both.
+        var drawn = SKRect.Inflate(painter.Canvas.TotalMatrix.MapRect(bounds.ToSkia()), 1, 1);
+        var cover = MaskCover.Not;
+        foreach (var item in painter.View.List.Masks)
+        {
+            if (painter.View.Project(item) is not { } matrix)
+            {
+                continue;
+            }
+
+            var mask = (SpriteMask)item.Source;
+            var shape = matrix.MapRect(Sprite.BoundsOf(mask.Picture, mask.Size).ToSkia());
+            if (!IsUpright(matrix))
+            {
+                return MaskCover.Partly;
+            }
+            else if (mask.Picture == null && shape.Contains(drawn))
+            {
+                return MaskCover.Wholly;
+            }
+            else if (shape.IntersectsWith(drawn))
+            {
+                cover = MaskCover.Partly;
+            }
+        }
+
+        return cover;
+    }
 
     /// <summary>Cuts the masks out of, or all else from, the layer that is being drawn.</summary>
     internal static void Apply(Painter painter, Masking masking)
@@ -40,6 +88,8 @@ public sealed class SpriteMask : Component
 
         painter.Canvas.Restore();
     }
+
+    private static bool IsUpright(in SKMatrix matrix) => matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
 
     private void Draw(Painter painter)
     {

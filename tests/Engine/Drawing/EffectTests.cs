@@ -12,13 +12,20 @@ public class EffectTests
     [InlineData("Outside", "Picture: halves", false, true)]
     [InlineData("Inside", "Picture: halves, Enabled: false", false, false)]
     [InlineData("None", "Picture: halves", true, true)]
-    public void AMaskCutsOnlyTheSpritesThatAskForIt(string masking, string mask, bool within, bool without)
+
+    // A mask that covers the sprite wholly, or does not meet it.
+    [InlineData("Inside", "Size: [14, 14]", true, true)]
+    [InlineData("Outside", "Size: [14, 14]", false, false)]
+    [InlineData("Inside", "Size: [2, 2]", false, false, 9)]
+    [InlineData("Outside", "Size: [2, 2]", true, true, 9)]
+    [InlineData("Inside", "Picture: halves, Size: [14, 14]", true, true)]
+    public void AMaskCutsOnlyTheSpritesThatAskForIt(string masking, string mask, bool within, bool without, float maskX = 2)
     {
         using var box = new Sandbox($$"""
             children:
               - {{Backdrop}}
               - { Sprite: { Picture: red, Size: [8, 8], FlipX: true, Masking: {{masking}} } }
-              - { at: [2, 1], SpriteMask: { {{mask}} } }
+              - { at: [{{maskX}}, 1], SpriteMask: { {{mask}} } }
             """);
         Assert.Equal(within ? SKColors.Red : SKColors.White, At(box, 2, 1));
         Assert.Equal(without ? SKColors.Red : SKColors.White, At(box, -2, 1));
