@@ -88,12 +88,19 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         Aim(target, area);
         if (++framesDrawn == StrokeWarmUpFrame)
         {
-            // Cleared over at once: nothing of it is seen. See-through, as only such a line is drawn as a stroke.
+            // Cleared or drawn over at once: nothing of it is seen. See-through, as only such a line is drawn as a
+            // stroke.
             (painter.Tint, painter.Blend) = (Color.White, Blend.Normal);
             painter.Stroke([new(0, 0), new(8, 1), new(12, 6)], 2, Color.Grey(1, 0.5f));
         }
 
-        target.Clear(camera.Background.ToSkia());
+        // A software GL spends as much on a clear as on a picture, and a backdrop that fills the view leaves
+        // nothing of one to be seen.
+        if (!IsFilledByBackdrop(area))
+        {
+            target.Clear(camera.Background.ToSkia());
+        }
+
         foreach (var item in list.World)
         {
             if (painter.View.Project(item) is not { } matrix)
@@ -110,6 +117,24 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
                 DrawCanvas(item, matrix);
             }
         }
+    }
+
+    // Whether the first thing drawn is a plain sprite of an opaque picture over every pixel of the area.
+    private bool IsFilledByBackdrop(SKRect area)
+    {
+        foreach (var item in list.World)
+        {
+            if (painter.View.Project(item) is { } matrix)
+            {
+                return item.Source is Sprite { Masking: Masking.None, Tiled: false, Blend: Blend.Normal, Picture: { } picture } sprite
+                    && sprite.Offset == Vector2.Zero && sprite.Drift == Vector2.Zero && item.Alpha * sprite.Alpha >= 1
+                    && matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+                    && matrix.MapRect(sprite.Bounds.ToSkia()).Contains(SKRect.Inflate(area, 1, 1))
+                    && painter.Textures.Get(picture) is { AlphaType: SKAlphaType.Opaque };
+            }
+        }
+
+        return false;
     }
 
     private void DrawCanvas(DrawItem item, in SKMatrix matrix) => DrawWidgets(item.Source.Node, matrix, item.Alpha);

@@ -83,4 +83,27 @@ public class RendererTests
             return around.Copy();
         }
     }
+
+    [Theory]
+    [InlineData("Sprite: { Picture: stone, Size: [40, 20] }", "#ff808080")]
+    [InlineData("Sprite: { Picture: stone, Size: [13, 20] }, at: [-6.5, 0]", "#ffff0000")]
+    [InlineData("Sprite: { Picture: stone, Size: [40, 20], Color: '#ffffffee' }", "#ff887777")]
+    public void TheViewIsClearedToTheCamerasBackgroundUnlessAnOpaqueBackdropFillsIt(string backdrop, string shown)
+    {
+        // Drawn over a magenta screen, which a clear wrongly left out would leave showing on the right.
+        using var box = new Sandbox($"{{ {backdrop} }}");
+        Camera.Main.Background = new(1, 0, 0);
+        using var screen = new SKBitmap(320, 180);
+        screen.Erase(SKColors.Magenta);
+        using (var canvas = new SKCanvas(screen))
+        using (var renderer = new Renderer())
+        {
+            renderer.Draw(canvas, SKRect.Create(320, 180));
+        }
+
+        var (pixel, expected) = (screen.GetPixel(300, 90), SKColor.Parse(shown));
+        Assert.True(
+            Math.Abs(pixel.Red - expected.Red) <= 1 && Math.Abs(pixel.Green - expected.Green) <= 1 && Math.Abs(pixel.Blue - expected.Blue) <= 1,
+            $"the right of the view shows {pixel}, not {expected}");
+    }
 }
