@@ -6,8 +6,9 @@ namespace Lampkeeper.Desktop;
 /// <summary>The game in a window: events in, fixed steps, then picture and sound out.</summary>
 public sealed class DesktopGame : IDisposable
 {
-    // Each turn meanwhile makes so many textures.
-    private const int UploadsPerFrame = 2;
+    // Each turn meanwhile makes textures of so many bytes, or one larger: a software GL fills about a megabyte of
+    // texture a millisecond, so two full-screen pictures in one turn held it for some 20 ms.
+    private const long UploadBytesPerFrame = 8 << 20;
 
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.5);
 
@@ -131,7 +132,7 @@ public sealed class DesktopGame : IDisposable
             return false;
         }
 
-        if (hasShown && !renderer.IsReadyToDraw(UploadsPerFrame))
+        if (hasShown && !renderer.IsReadyToDraw(UploadBytesPerFrame))
         {
             heldSince ??= Stopwatch.GetTimestamp();
             if (Stopwatch.GetElapsedTime(heldSince.Value) < LongestHold)

@@ -64,14 +64,14 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     }
 
     /// <summary>
-    /// Readies the next frame's pictures, a few textures at a time. True once drawing it would wait for none, so
-    /// that a window can keep its last frame up meanwhile rather than stall.
+    /// Readies the next frame's pictures, some <paramref name="bytes"/> of textures at a time. True once drawing it
+    /// would wait for none, so that a window can keep its last frame up meanwhile rather than stall.
     /// </summary>
-    public bool IsReadyToDraw(int uploads)
+    public bool IsReadyToDraw(long bytes)
     {
         Prepare();
         isPrepared = true;
-        return painter.Textures.Upload(uploads);
+        return painter.Textures.Upload(bytes);
     }
 
     public void Dispose()

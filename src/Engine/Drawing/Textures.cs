@@ -46,12 +46,12 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     public SeenParts Seen(Picture picture) => entries.TryGetValue(picture, out var entry) ? entry.Seen : SeenParts.Everywhere;
 
     /// <summary>
-    /// Turns at most <paramref name="most"/> of this frame's decoded pictures into textures. True once none of
-    /// them is left to wait for.
+    /// Turns this frame's decoded pictures into textures, as many as fit in <paramref name="bytes"/>, or the first
+    /// alone when it is larger. True once none of them is left to wait for.
     /// </summary>
-    public bool Upload(int most)
+    public bool Upload(long bytes)
     {
-        var isWaiting = false;
+        var (isWaiting, isFirst) = (false, true);
         foreach (var (picture, entry) in entries)
         {
             if (entry.LastFrame != frame || entry.Decoding == null)
@@ -59,8 +59,10 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
                 continue;
             }
 
-            if (entry.Decoding.IsCompleted && most-- > 0)
+            var size = entry.Decoding.IsCompleted ? entry.Decoding.Result?.Image.Info.BytesSize64 ?? 0 : -1;
+            if (size >= 0 && (size <= bytes || isFirst))
             {
+                (bytes, isFirst) = (bytes - size, false);
                 Get(picture);
             }
             else
