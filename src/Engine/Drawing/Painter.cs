@@ -196,7 +196,7 @@ public sealed class Painter
         // Pictures are stored top row first.
         Canvas.Scale(1, -1);
         var place = new SKRect(target.X, -target.Top, target.Right, -target.Y);
-        if ((count == 1 && pieces[0] == source) || Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+        if ((count == 1 && pieces[0] == source) || !Canvas.TotalMatrix.IsUpright())
         {
             Canvas.DrawImage(image, source, place, Smooth, with);
         }

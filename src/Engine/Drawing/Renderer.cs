@@ -128,7 +128,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             {
                 return item.Source is Sprite { Masking: Masking.None, Tiled: false, Blend: Blend.Normal, Picture: { } picture } sprite
                     && sprite.Offset == Vector2.Zero && sprite.Drift == Vector2.Zero && item.Alpha * sprite.Alpha >= 1
-                    && matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+                    && matrix.IsUpright()
                     && matrix.MapRect(sprite.Bounds.ToSkia()).Contains(SKRect.Inflate(area, 1, 1))
                     && painter.Textures.Get(picture) is { AlphaType: SKAlphaType.Opaque };
             }

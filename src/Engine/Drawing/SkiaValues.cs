@@ -17,5 +17,8 @@ internal static class SkiaValues
         return builder.Detach();
     }
 
+    /// <summary>Whether the matrix only moves and scales, so that rectangles stay rectangles along the axes.</summary>
+    public static bool IsUpright(this in SKMatrix matrix) => matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+
     private static byte Byte(float part) => (byte)((Math.Clamp(part, 0, 1) * 255) + 0.5f);
 }

@@ -37,7 +37,7 @@ public sealed class SpriteMask : Component
     /// </summary>
     internal static MaskCover CoverOf(Painter painter, Rect bounds)
     {
-        if (!IsUpright(painter.Canvas.TotalMatrix))
+        if (!painter.Canvas.TotalMatrix.IsUpright())
         {
             return MaskCover.Partly;
         }
@@ -51,14 +51,14 @@ public sealed class SpriteMask : Component
             {
                 continue;
             }
-
-            var mask = (SpriteMask)item.Source;
-            var shape = matrix.MapRect(Sprite.BoundsOf(mask.Picture, mask.Size).ToSkia());
-            if (!IsUpright(matrix))
+            else if (!matrix.IsUpright())
             {
                 return MaskCover.Partly;
             }
-            else if (mask.Picture == null && shape.Contains(drawn))
+
+            var mask = (SpriteMask)item.Source;
+            var shape = matrix.MapRect(Sprite.BoundsOf(mask.Picture, mask.Size).ToSkia());
+            if (mask.Picture == null && shape.Contains(drawn))
             {
                 return MaskCover.Wholly;
             }
@@ -88,8 +88,6 @@ public sealed class SpriteMask : Component
 
         painter.Canvas.Restore();
     }
-
-    private static bool IsUpright(in SKMatrix matrix) => matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
 
     private void Draw(Painter painter)
     {
