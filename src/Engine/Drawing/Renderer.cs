@@ -65,7 +65,8 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
 
     /// <summary>
     /// Readies the next frame's pictures, some <paramref name="bytes"/> of textures at a time. True once drawing it
-    /// would wait for none, so that a window can keep its last frame up meanwhile rather than stall.
+    /// would wait for none and this turn has made no large texture, so that a window can keep its last frame up
+    /// meanwhile rather than stall.
     /// </summary>
     public bool IsReadyToDraw(long bytes)
     {

@@ -47,11 +47,14 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
 
     /// <summary>
     /// Turns this frame's decoded pictures into textures, as many as fit in <paramref name="bytes"/>, or the first
-    /// alone when it is larger. True once none of them is left to wait for.
+    /// alone when it is larger. True once none of them is left to wait for and this turn made no more than an eighth
+    /// of <paramref name="bytes"/>: a turn that made a large texture, and then drew a new scene's first frame, took
+    /// as long as both.
     /// </summary>
     public bool Upload(long bytes)
     {
-        var (isWaiting, isFirst) = (false, true);
+        var (isWaiting, isFirst, made) = (false, true, 0L);
+        var drawsAfter = bytes / 8;
         foreach (var (picture, entry) in entries)
         {
             if (entry.LastFrame != frame || entry.Decoding == null)
@@ -62,7 +65,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
             var size = entry.Decoding.IsCompleted ? entry.Decoding.Result?.Image.Info.BytesSize64 ?? 0 : -1;
             if (size >= 0 && (size <= bytes || isFirst))
             {
-                (bytes, isFirst) = (bytes - size, false);
+                (bytes, isFirst, made) = (bytes - size, false, made + size);
                 Get(picture);
             }
             else
@@ -71,7 +74,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
             }
         }
 
-        return !isWaiting;
+        return !isWaiting && made <= drawsAfter;
     }
 
     public void EndFrame()
