@@ -47,7 +47,7 @@ public sealed class DesktopGame : IDisposable
 
             events = new(host, window, wishes);
 
-            // Its pictures decode while the first step runs.
+            // The title's pictures decode while the next step runs.
             renderer.Prepare();
         }
         catch

@@ -33,6 +33,9 @@ internal static class HostStarter
                 OnLog = ShowTrouble,
             });
             GameContent.Start();
+
+            // The title is built in the first step, which needs no window either.
+            host.Step();
             return host;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error)

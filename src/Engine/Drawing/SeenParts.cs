@@ -85,14 +85,12 @@ internal sealed class SeenParts
 
                 // A pixel just outside the square reaches into it.
                 var from = Math.Max(0, left - 1);
-                var span = row[from..Math.Min(width, right + 2)];
-                var first = span.IndexOfAnyInRange(LeastSeen, uint.MaxValue);
-                if (first < 0)
+                if (Unclear(row[from..Math.Min(width, right + 2)]) is not (var first, var last))
                 {
                     continue;
                 }
 
-                var (seenLeft, seenRight) = (Math.Max(left, from + first - 1), Math.Min(right, from + span.LastIndexOfAnyInRange(LeastSeen, uint.MaxValue) + 1));
+                var (seenLeft, seenRight) = (Math.Max(left, from + first - 1), Math.Min(right, from + last + 1));
                 for (var band = Math.Max(0, y - 1) / Square; band <= Math.Min(height - 1, y + 1) / Square; band++)
                 {
                     var (top, bottom) = (Math.Max(band * Square, y - 1), Math.Min(Math.Min(height, (band + 1) * Square) - 1, y + 1));
@@ -103,6 +101,30 @@ internal sealed class SeenParts
         }
 
         return squares;
+    }
+
+    // The first and the last of the pixels that are not wholly clear, if any is. Written out, as the span's own
+    // searches for a range are compiled only when first called, at their slowest, while a launch reads its pictures.
+    private static (int First, int Last)? Unclear(ReadOnlySpan<uint> pixels)
+    {
+        var first = 0;
+        while (first < pixels.Length && pixels[first] < LeastSeen)
+        {
+            first++;
+        }
+
+        if (first == pixels.Length)
+        {
+            return null;
+        }
+
+        var last = pixels.Length - 1;
+        while (pixels[last] < LeastSeen)
+        {
+            last--;
+        }
+
+        return (first, last);
     }
 
     // Runs of squares along each band, joined with the run of the same squares in the band above.

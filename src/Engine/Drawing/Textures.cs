@@ -127,7 +127,10 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         {
             using var data = SKData.CreateCopy(picture.Bundle.Read(picture.File));
             using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not a picture");
-            using var bitmap = SKBitmap.Decode(codec) ?? throw new InvalidDataException("it is damaged");
+            // Red first, as the file has it: the software GL makes a texture of that order three times as fast.
+            var order = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888,
+                codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            using var bitmap = SKBitmap.Decode(codec, order) ?? throw new InvalidDataException("it is damaged");
             bitmap.SetImmutable();
             return (SKImage.FromBitmap(bitmap), SeenParts.Of(bitmap));
         }
