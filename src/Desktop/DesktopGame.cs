@@ -32,11 +32,21 @@ public sealed class DesktopGame : IDisposable
         try
         {
             var data = Own(new DataFolder(options));
-            var starting = Task.Run(() => HostStarter.Start(options, data.FullPath, wishes));
+            // This thread leaves the renderer alone until the host has started, so the starting thread can set the
+            // shell's pictures decoding once there is one.
+            var made = new TaskCompletionSource<Renderer>();
+            var starting = Task.Run(() => HostStarter.Start(options, data.FullPath, wishes, () =>
+            {
+                if (made.Task.IsCompletedSuccessfully)
+                {
+                    made.Task.Result.Prepare();
+                }
+            }));
             try
             {
                 window = Own(new GameWindow(options.Size));
                 renderer = Own(new Renderer(window.Gpu));
+                made.SetResult(renderer);
                 GpuWarmUp.Run(window.Gpu);
                 TrackWarmUp.Run();
             }

@@ -7,8 +7,9 @@ namespace Lampkeeper.Desktop;
 /// <summary>Starts the game on the baked content. It needs no window, so it can run while one opens.</summary>
 internal static class HostStarter
 {
+    /// <param name="shellBuilt">Called on the starting thread once the shell stands, before the title is built.</param>
     /// <exception cref="LaunchException">There is no font, or the content is missing or damaged.</exception>
-    public static Host Start(LaunchOptions launch, string dataPath, IAppWindow window)
+    public static Host Start(LaunchOptions launch, string dataPath, IAppWindow window, Action shellBuilt)
     {
         // Finding the font, parsing the shell's templates and running the game's static constructors each take a
         // while, and none needs the others.
@@ -33,6 +34,7 @@ internal static class HostStarter
                 OnLog = ShowTrouble,
             });
             GameContent.Start();
+            shellBuilt();
 
             // The title is built in the first step, which needs no window either.
             host.Step();

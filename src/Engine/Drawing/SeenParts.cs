@@ -42,15 +42,28 @@ internal sealed class SeenParts
 
         var (columns, rows) = ((width + Square - 1) / Square, (height + Square - 1) / Square);
         var squares = SquareBounds(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, columns, rows);
-        var found = Runs(squares, columns, rows);
-        if (found.Count == 0)
+        var found = new SKRectI[squares.Length];
+        var count = Runs(squares, columns, rows, found);
+        if (count == 0)
         {
             return new([]);
         }
 
-        var bounds = found.Aggregate(SKRectI.Union);
-        var area = found.Sum(part => (long)part.Width * part.Height);
-        return found.Count > MostParts || area >= WorthSplitting * bounds.Width * bounds.Height ? new([bounds]) : new([.. found]);
+        var (bounds, area) = (found[0], 0L);
+        for (var i = 0; i < count; i++)
+        {
+            bounds = SKRectI.Union(bounds, found[i]);
+            area += (long)found[i].Width * found[i].Height;
+        }
+
+        if (count > MostParts || area >= WorthSplitting * bounds.Width * bounds.Height)
+        {
+            return new([bounds]);
+        }
+
+        var parts = new SKRectI[count];
+        Array.Copy(found, parts, count);
+        return new(parts);
     }
 
     /// <summary>
@@ -75,7 +88,11 @@ internal sealed class SeenParts
     private static SKRectI[] SquareBounds(ReadOnlySpan<uint> pixels, int width, int height, int columns, int rows)
     {
         var squares = new SKRectI[columns * rows];
-        Array.Fill(squares, Nothing);
+        for (var i = 0; i < squares.Length; i++)
+        {
+            squares[i] = Nothing;
+        }
+
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * width, width);
@@ -127,15 +144,17 @@ internal sealed class SeenParts
         return (first, last);
     }
 
-    // Runs of squares along each band, joined with the run of the same squares in the band above.
-    private static List<SKRectI> Runs(SKRectI[] squares, int columns, int rows)
+    // Runs of squares along each band, joined with the run of the same squares in the band above; written into
+    // found, which has room for a run a square, and counted.
+    private static int Runs(SKRectI[] squares, int columns, int rows, SKRectI[] found)
     {
-        var found = new List<SKRectI>();
-        var above = new Dictionary<(int First, int Last), int>();
-        var here = new Dictionary<(int First, int Last), int>();
+        // For each column where a run of the band starts, the column where it ends, or -1, and the part it joined.
+        var (aboveLast, aboveIndex, hereLast, hereIndex) = (new int[columns], new int[columns], new int[columns], new int[columns]);
+        var count = 0;
+        NoRuns(aboveLast);
         for (var band = 0; band < rows; band++)
         {
-            here.Clear();
+            NoRuns(hereLast);
             for (var column = 0; column < columns; column++)
             {
                 if (squares[(band * columns) + column].Right < 0)
@@ -152,22 +171,32 @@ internal sealed class SeenParts
                 }
 
                 var outside = new SKRectI(run.Left, run.Top, run.Right + 1, run.Bottom + 1);
-                if (above.TryGetValue((first, column), out var index))
+                int index;
+                if (aboveLast[first] == column)
                 {
+                    index = aboveIndex[first];
                     found[index] = SKRectI.Union(found[index], outside);
                 }
                 else
                 {
-                    index = found.Count;
-                    found.Add(outside);
+                    index = count++;
+                    found[index] = outside;
                 }
 
-                here[(first, column)] = index;
+                (hereLast[first], hereIndex[first]) = (column, index);
             }
 
-            (above, here) = (here, above);
+            (aboveLast, aboveIndex, hereLast, hereIndex) = (hereLast, hereIndex, aboveLast, aboveIndex);
         }
 
-        return found;
+        return count;
+
+        static void NoRuns(int[] lasts)
+        {
+            for (var column = 0; column < lasts.Length; column++)
+            {
+                lasts[column] = -1;
+            }
+        }
     }
 }

@@ -11,17 +11,53 @@ internal sealed class TextBlobs : IDisposable
     public TextBlobs(TextLayout layout, int count)
     {
         (Layout, Count) = (layout, count);
-        using var builder = new SKTextBlobBuilder();
-        var styles = layout.Placed.Take(count)
-            .Where(placed => placed.Letter is { IsSpace: false, QuadWidth: null })
-            .GroupBy(placed => (
-                placed.Letter.Color, Font: Fonts.Of(placed.Glyph.Face, placed.Size, placed.Letter.Bold || layout.Shape.Bold)));
-        foreach (var style in styles)
+
+        // Written out rather than grouped by a query: the queries over these values were compiled when the first text
+        // of a launch was drawn, which took some 10 ms of its first frame.
+        var stretches = new List<Stretch>();
+        var letters = Math.Min(count, layout.Placed.Count);
+        var styleOf = new Stretch?[letters];
+        for (var i = 0; i < letters; i++)
         {
-            builder.AddPositionedRun([.. style.Select(placed => placed.Glyph.Id)], style.Key.Font, [.. style.Select(Origin)]);
+            var placed = layout.Placed[i];
+            if (placed.Letter is not { IsSpace: false, QuadWidth: null })
+            {
+                continue;
+            }
+
+            var (color, font) = (placed.Letter.Color, Fonts.Of(placed.Glyph.Face, placed.Size, placed.Letter.Bold || layout.Shape.Bold));
+            var stretch = Find(stretches, color, font);
+            if (stretch == null)
+            {
+                stretches.Add(stretch = new(color, font));
+            }
+
+            stretch.Count++;
+            styleOf[i] = stretch;
+        }
+
+        foreach (var stretch in stretches)
+        {
+            (stretch.Ids, stretch.Origins, stretch.Count) = (new ushort[stretch.Count], new SKPoint[stretch.Count], 0);
+        }
+
+        for (var i = 0; i < letters; i++)
+        {
+            if (styleOf[i] is { } stretch)
+            {
+                var placed = layout.Placed[i];
+                (stretch.Ids[stretch.Count], stretch.Origins[stretch.Count]) = (placed.Glyph.Id, Origin(placed));
+                stretch.Count++;
+            }
+        }
+
+        using var builder = new SKTextBlobBuilder();
+        foreach (var stretch in stretches)
+        {
+            builder.AddPositionedRun(stretch.Ids, stretch.Font, stretch.Origins);
             if (builder.Build() is { } blob)
             {
-                Runs.Add((blob, style.Key.Color));
+                Runs.Add((blob, stretch.Color));
             }
         }
     }
@@ -34,6 +70,33 @@ internal sealed class TextBlobs : IDisposable
 
     public void Dispose() => Runs.ForEach(run => run.Blob.Dispose());
 
+    private static Stretch? Find(List<Stretch> stretches, Color? color, SKFont font)
+    {
+        foreach (var stretch in stretches)
+        {
+            if (stretch.Color == color && stretch.Font == font)
+            {
+                return stretch;
+            }
+        }
+
+        return null;
+    }
+
     private static SKPoint Origin(PlacedLetter placed) =>
         new(placed.Cell.Centre.X - (placed.Glyph.Advance * placed.Size / 2), -placed.Cell.Y - (placed.Size * Descent));
+
+    // The letters of one colour and font, in the order met.
+    private sealed class Stretch(Color? color, SKFont font)
+    {
+        public Color? Color { get; } = color;
+
+        public SKFont Font { get; } = font;
+
+        public int Count { get; set; }
+
+        public ushort[] Ids { get; set; } = [];
+
+        public SKPoint[] Origins { get; set; } = [];
+    }
 }
