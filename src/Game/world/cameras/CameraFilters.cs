@@ -8,23 +8,26 @@ public sealed class OldMovieFilter : ScreenFilter
     private const float FlickerDepth = 0.08f;
     private const float ScratchChance = 0.45f;
 
+    // Where a scratch that the frame does not show runs: off the screen, where it reaches no pixel.
+    private const float Unshown = -Screen.Width;
+
     // Kept from frame to frame, as a frame is drawn without making garbage.
+    private readonly float[] filmFrame = new float[1];
     private readonly float[] flicker = new float[1];
     private readonly float[] scratchX = new float[3];
-    private readonly float[] scratchShown = new float[3];
     private readonly (string Name, float[] Value)[] own;
 
-    public OldMovieFilter() => own = [("flicker", flicker), ("scratchX", scratchX), ("scratchShown", scratchShown)];
+    public OldMovieFilter() => own = [("frame", filmFrame), ("flicker", flicker), ("scratchX", scratchX)];
 
-    /// <summary>The frame's brightness, and where its three scratches run and whether each is shown.</summary>
+    /// <summary>The film's frame, its brightness, and where its three scratches run.</summary>
     protected override IEnumerable<(string Name, float[] Value)> OwnUniforms(float time)
     {
         var frame = MathF.Floor(time * FilmFrames);
+        filmFrame[0] = frame;
         flicker[0] = 1 + ((Dice(frame, 3) - 0.5f) * FlickerDepth);
         for (var i = 0; i < scratchX.Length; i++)
         {
-            scratchX[i] = Dice(frame, i) * Screen.Width;
-            scratchShown[i] = Dice(i, frame * 0.37f) >= 1 - ScratchChance ? 1 : 0;
+            scratchX[i] = Dice(i, frame * 0.37f) >= 1 - ScratchChance ? Dice(frame, i) * Screen.Width : Unshown;
         }
 
         return own;
