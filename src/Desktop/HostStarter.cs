@@ -14,6 +14,7 @@ internal static class HostStarter
         // Finding the font, parsing the shell's templates and running the game's static constructors each take a
         // while, and none needs the others.
         var fontFound = Task.Run(() => Fonts.IsAvailable);
+        Host host;
         try
         {
             var options = GameContent.Options(dataPath, window);
@@ -25,7 +26,7 @@ internal static class HostStarter
                 throw new LaunchException("no Chinese font is installed; on Debian, install fonts-lxgw-wenkai.");
             }
 
-            var host = new Host(options with
+            host = new Host(options with
             {
                 Platform = launch.Platform,
                 Seed = launch.Seed ?? Random.Shared.Next(),
@@ -34,11 +35,6 @@ internal static class HostStarter
                 OnLog = ShowTrouble,
             });
             GameContent.Start();
-            shellBuilt();
-
-            // The title is built in the first step, which needs no window either.
-            host.Step();
-            return host;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error)
             || error is InvalidDataException or InvalidOperationException or JsonException or ContentException)
@@ -46,6 +42,20 @@ internal static class HostStarter
             Host.Running?.Dispose();
             throw new LaunchException(
                 $"the game's content is missing or damaged; delete {GameContent.Folder} and run ./play again. {error.Message}");
+        }
+
+        try
+        {
+            shellBuilt();
+
+            // The title is built in the first step, which needs no window either.
+            host.Step();
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
         }
     }
 
