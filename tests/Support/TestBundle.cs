@@ -8,7 +8,8 @@ namespace Lampkeeper.Tests;
 /// A small bundle made in memory. It always holds the pictures "white", "red" and "halves"; "dots": clear but
 /// for the red pixels <see cref="Dots"/>, sliced ten pixels in from each side; and "specks": clear but for the
 /// half-clear red pixels <see cref="Specks"/>; "specks-filled", the same with a pixel all but clear in every 32-pixel
-/// square, so that no square of it is wholly clear; and "stone", grey and opaque.
+/// square, so that no square of it is wholly clear; "stone", grey and opaque, though kept with an alpha channel as
+/// the baked pictures are; and "stone-pierced", the same with its right three tenths clear.
 /// </summary>
 public static class TestBundle
 {
@@ -34,13 +35,14 @@ public static class TestBundle
         [
             ("white.png", Square(SKColors.White, SKColors.White)),
             ("red.png", Square(SKColors.Red, SKColors.Red)),
-            ("stone.png", Stone()),
+            ("stone.png", Stone(clearFrom: 100)),
+            ("stone-pierced.png", Stone(clearFrom: 70)),
             ("halves.png", Square(top: SKColors.Lime, bottom: SKColors.Blue)),
             ("dots.png", Clear(40, 40, Dots, SKColors.Red)),
             ("specks.png", Clear(160, 96, Specks, SKColors.Red.WithAlpha(128))),
             ("specks-filled.png", Clear(160, 96, Specks, SKColors.Red.WithAlpha(128), [.. Enumerable.Range(0, 15).Select(square => (16 + (32 * (square % 5)), 16 + (32 * (square / 5))))])),
             (Bundle.PictureIndex, Encoding.UTF8.GetBytes(
-                $$"""{"white":{{Shape}},"red":{{Shape}},"halves":{{Shape}},"stone":{{Shape}},"dots":{{Sliced}},"specks":{{Specked}},"specks-filled":{{Specked}}}""")),
+                $$"""{"white":{{Shape}},"red":{{Shape}},"halves":{{Shape}},"stone":{{Shape}},"stone-pierced":{{Shape}},"dots":{{Sliced}},"specks":{{Specked}},"specks-filled":{{Specked}}}""")),
         ];
         using var stream = new MemoryStream();
         using (var zip = new ZipArchive(stream, ZipArchiveMode.Create))
@@ -74,10 +76,11 @@ public static class TestBundle
         return png.ToArray();
     }
 
-    private static byte[] Stone()
+    private static byte[] Stone(int clearFrom)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(100, 100, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        using var bitmap = new SKBitmap(new SKImageInfo(100, 100, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Gray);
+        bitmap.Erase(SKColors.Transparent, SKRectI.Create(clearFrom, 0, 100 - clearFrom, 100));
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }

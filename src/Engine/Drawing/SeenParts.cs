@@ -20,6 +20,7 @@ internal sealed class SeenParts
 
     // Alpha is the high byte of a pixel in both orders of four bytes.
     private const uint LeastSeen = 0x0100_0000;
+    private const uint Solid = 0xFF00_0000;
 
     private const int Square = 32;
 
@@ -32,16 +33,17 @@ internal sealed class SeenParts
 
     private SeenParts(SKRectI[] parts) => this.parts = parts;
 
-    public static SeenParts Of(SKBitmap bitmap)
+    /// <summary>Where the picture of four bytes a pixel, packed row after row, is not clear.</summary>
+    public static SeenParts Of(SKImageInfo info, ReadOnlySpan<byte> pixels)
     {
-        var (width, height) = (bitmap.Width, bitmap.Height);
-        if (bitmap.AlphaType == SKAlphaType.Opaque || bitmap.BytesPerPixel != 4 || bitmap.RowBytes != width * 4)
+        var (width, height) = (info.Width, info.Height);
+        if (info.AlphaType == SKAlphaType.Opaque || !IsPacked(info, pixels))
         {
             return Everywhere;
         }
 
         var (columns, rows) = ((width + Square - 1) / Square, (height + Square - 1) / Square);
-        var squares = SquareBounds(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, columns, rows);
+        var squares = SquareBounds(MemoryMarshal.Cast<byte, uint>(pixels), width, height, columns, rows);
         var found = new SKRectI[squares.Length];
         var count = Runs(squares, columns, rows, found);
         if (count == 0)
@@ -66,6 +68,26 @@ internal sealed class SeenParts
         return new(parts);
     }
 
+    /// <summary>Whether no pixel of the picture of four bytes a pixel, packed row after row, lets anything through.</summary>
+    public static bool IsOpaque(SKImageInfo info, ReadOnlySpan<byte> pixels)
+    {
+        if (!IsPacked(info, pixels))
+        {
+            return info.AlphaType == SKAlphaType.Opaque;
+        }
+
+        var packed = MemoryMarshal.Cast<byte, uint>(pixels);
+        for (var i = 0; i < packed.Length; i++)
+        {
+            if (packed[i] < Solid)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// Writes the pieces of <paramref name="source"/> that can show into <paramref name="pieces"/>, which holds
     /// <see cref="MostParts"/>, and returns how many there are; none when nothing of it can show.
@@ -83,6 +105,9 @@ internal sealed class SeenParts
 
         return count;
     }
+
+    private static bool IsPacked(SKImageInfo info, ReadOnlySpan<byte> pixels) =>
+        info.BytesPerPixel == 4 && pixels.Length == (long)info.Width * info.Height * 4;
 
     // For each square, the bounds, inclusive, of the pixels in it that are not clear or touch one that is not.
     private static SKRectI[] SquareBounds(ReadOnlySpan<uint> pixels, int width, int height, int columns, int rows)

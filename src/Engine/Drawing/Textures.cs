@@ -128,11 +128,22 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
             using var data = SKData.CreateCopy(picture.Bundle.Read(picture.File));
             using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not a picture");
             // Red first, as the file has it: the software GL makes a texture of that order three times as fast.
-            var order = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888,
+            var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888,
                 codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-            using var bitmap = SKBitmap.Decode(codec, order) ?? throw new InvalidDataException("it is damaged");
-            bitmap.SetImmutable();
-            return (SKImage.FromBitmap(bitmap), SeenParts.Of(bitmap));
+            using var pixels = SKData.Create(info.BytesSize64);
+            if (codec.GetPixels(info, pixels.Data) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            {
+                throw new InvalidDataException("it is damaged");
+            }
+
+            // The baked pictures all keep an alpha channel. One without a see-through pixel is known as opaque, so that
+            // the world's clear can be left out behind it.
+            if (SeenParts.IsOpaque(info, pixels.AsSpan()))
+            {
+                info = info.WithAlphaType(SKAlphaType.Opaque);
+            }
+
+            return (SKImage.FromPixels(info, pixels, info.RowBytes), SeenParts.Of(info, pixels.AsSpan()));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or ObjectDisposedException)
         {

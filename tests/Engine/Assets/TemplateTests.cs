@@ -34,7 +34,7 @@ public class TemplateTests
         Assert.Equal(("red", true), (probe.Target!.Get<Sprite>().Picture!.Name, probe.Target.Get<Sprite>().FlipX));
         Assert.Equal(new Color(1, 0, 0, 0.5f), probe.Tint);
         Assert.Equal(Vector2.UnitY, probe.Map[Key.W]);
-        Assert.Equal(["dots", "halves", "red", "specks", "specks-filled", "stone", "white"], probe.Pictures.Select(picture => picture.Name));
+        Assert.Equal(["dots", "halves", "red", "specks", "specks-filled", "stone", "stone-pierced", "white"], probe.Pictures.Select(picture => picture.Name));
         Assert.Equal("to none", box["Plain"].Get<Probe>().Label);
 
         // A template can be read without waking it.

@@ -88,6 +88,7 @@ public class RendererTests
     [InlineData("Sprite: { Picture: stone, Size: [40, 20] }", "#ff808080")]
     [InlineData("Sprite: { Picture: stone, Size: [13, 20] }, at: [-6.5, 0]", "#ffff0000")]
     [InlineData("Sprite: { Picture: stone, Size: [40, 20], Color: '#ffffffee' }", "#ff887777")]
+    [InlineData("Sprite: { Picture: stone-pierced, Size: [40, 20] }", "#ffff0000")]
     public void TheViewIsClearedToTheCamerasBackgroundUnlessAnOpaqueBackdropFillsIt(string backdrop, string shown)
     {
         // Drawn over a magenta screen, which a clear wrongly left out would leave showing on the right.
