@@ -16,7 +16,6 @@ internal sealed class TextBlobs : IDisposable
         // of a launch was drawn, which took some 10 ms of its first frame.
         var stretches = new List<Stretch>();
         var letters = Math.Min(count, layout.Placed.Count);
-        var styleOf = new Stretch?[letters];
         for (var i = 0; i < letters; i++)
         {
             var placed = layout.Placed[i];
@@ -29,32 +28,17 @@ internal sealed class TextBlobs : IDisposable
             var stretch = Find(stretches, color, font);
             if (stretch == null)
             {
-                stretches.Add(stretch = new(color, font));
+                stretches.Add(stretch = new(color, font, letters));
             }
 
+            (stretch.Ids[stretch.Count], stretch.Origins[stretch.Count]) = (placed.Glyph.Id, Origin(placed));
             stretch.Count++;
-            styleOf[i] = stretch;
-        }
-
-        foreach (var stretch in stretches)
-        {
-            (stretch.Ids, stretch.Origins, stretch.Count) = (new ushort[stretch.Count], new SKPoint[stretch.Count], 0);
-        }
-
-        for (var i = 0; i < letters; i++)
-        {
-            if (styleOf[i] is { } stretch)
-            {
-                var placed = layout.Placed[i];
-                (stretch.Ids[stretch.Count], stretch.Origins[stretch.Count]) = (placed.Glyph.Id, Origin(placed));
-                stretch.Count++;
-            }
         }
 
         using var builder = new SKTextBlobBuilder();
         foreach (var stretch in stretches)
         {
-            builder.AddPositionedRun(stretch.Ids, stretch.Font, stretch.Origins);
+            builder.AddPositionedRun(new(stretch.Ids, 0, stretch.Count), stretch.Font, new(stretch.Origins, 0, stretch.Count));
             if (builder.Build() is { } blob)
             {
                 Runs.Add((blob, stretch.Color));
@@ -86,8 +70,8 @@ internal sealed class TextBlobs : IDisposable
     private static SKPoint Origin(PlacedLetter placed) =>
         new(placed.Cell.Centre.X - (placed.Glyph.Advance * placed.Size / 2), -placed.Cell.Y - (placed.Size * Descent));
 
-    // The letters of one colour and font, in the order met.
-    private sealed class Stretch(Color? color, SKFont font)
+    // The letters of one colour and font, in the order met, with room for as many as the text has.
+    private sealed class Stretch(Color? color, SKFont font, int room)
     {
         public Color? Color { get; } = color;
 
@@ -95,8 +79,8 @@ internal sealed class TextBlobs : IDisposable
 
         public int Count { get; set; }
 
-        public ushort[] Ids { get; set; } = [];
+        public ushort[] Ids { get; } = new ushort[room];
 
-        public SKPoint[] Origins { get; set; } = [];
+        public SKPoint[] Origins { get; } = new SKPoint[room];
     }
 }
