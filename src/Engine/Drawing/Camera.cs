@@ -37,6 +37,9 @@ public sealed class Camera : Component
     internal Matrix4x4 View =>
         Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
 
+    /// <summary>Whether the world is shown through a <see cref="ScreenFilter"/> on the camera's node.</summary>
+    public bool IsFiltered => ScreenFilter.RunningOn(Node) != null;
+
     /// <summary>Screen pixels covered by one unit at depth 1.</summary>
     internal float FocalLength => Screen.Height / 2f / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 

@@ -11,6 +11,8 @@ public sealed class CameraTests
 
     private static CameraEffectsManager Filters => CameraEffectsManager.instance!;
 
+    private static Image Grain => Canvas_Main.instance.Node.Find("Grain")!.Get<Image>();
+
     [Fact]
     public void Arriving_pans_across_the_river_no_further_than_the_far_boundary_and_gives_the_camera_back()
     {
@@ -90,12 +92,17 @@ public sealed class CameraTests
         game.Wait(1);
         game.Shot(shot);
 
+        // The filter draws a look of its own in place of the screen's grain.
+        Assert.False(Grain.Enabled);
+
         SavedGame.SaveAndContinue(game);
         Assert.Equal([effect], On());
 
         Filters.changeEffect(ConstPara.cameraEffects.none);
         Assert.Empty(On());
         Assert.Equal("0", Current.Save.camEffect);
+        game.Wait(0.1);
+        Assert.True(Grain.Enabled);
     }
 
     [Fact]
