@@ -57,21 +57,25 @@ internal sealed class FilterPass(GRContext? gpu) : IDisposable
         return EffectOf(filter) == null ? null : surface?.Canvas;
     }
 
-    /// <summary>Draws what was drawn since <see cref="Begin"/> through the filter.</summary>
-    public void End(ScreenFilter filter, SKCanvas target, SKRect area)
+    /// <summary>
+    /// Draws what was drawn since <see cref="Begin"/> through the filter, with what <paramref name="added"/> adds at
+    /// each of its pixels.
+    /// </summary>
+    public void End(ScreenFilter filter, SKCanvas target, SKRect area, SKShader? added)
     {
         var effect = EffectOf(filter)!;
         using var picture = surface!.Snapshot();
 
         // The picture has a pixel for every pixel of the area, so the shader's own point falls on a pixel's middle.
         var sampling = new SKSamplingOptions(filter.ReadsBetweenPixels ? SKFilterMode.Linear : SKFilterMode.Nearest);
-        using var world = picture.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling,
-            SKMatrix.CreateScale(Screen.Size.X / picture.Width, Screen.Size.Y / picture.Height));
+        var toScreen = SKMatrix.CreateScale(Screen.Size.X / picture.Width, Screen.Size.Y / picture.Height);
+        using var drawn = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, added == null ? toScreen : SKMatrix.Identity);
+        using var lit = added == null ? null : SKShader.CreateBlend(SKBlendMode.Plus, drawn, added);
+        using var world = lit?.WithLocalMatrix(toScreen);
         using var children = new SKRuntimeEffectChildren(effect);
         if (children.Contains("world"))
         {
-            children["world"] = world;
+            children["world"] = world ?? drawn;
         }
 
         using var uniforms = Uniforms(effect, filter, (float)(Time.Now % ClockPeriod));

@@ -50,10 +50,40 @@ public sealed class Light : Visual
         Spread(veil, eraser, Hole);
     }
 
+    // Brightness levels off, so that no intensity burns the scene out.
+    private Color Brightness => Color.Grey(1, 1 - MathF.Exp(-0.45f * Power));
+
+    // How far the light reaches now, in the node's space.
+    private float Radius => Range * float.Lerp(1, Waver, 0.2f);
+
+    /// <summary>The square that the light reaches, on the target of <paramref name="matrix"/>.</summary>
+    internal SKRect Reach(in SKMatrix matrix) => matrix.MapRect(new SKRect(-Radius, -Radius, Radius, Radius));
+
+    /// <summary>
+    /// What the light adds to the pixels of the target of <paramref name="matrix"/> under <paramref name="tint"/>,
+    /// as drawing it would, as a shader for a filter to add as it reads the world; null when it adds nothing.
+    /// </summary>
+    internal SKShader? Added(in SKMatrix matrix, Color tint)
+    {
+        var color = (tint * Brightness).ToSkia();
+        if (color.Alpha == 0)
+        {
+            return null;
+        }
+
+        if (WholeScreen)
+        {
+            return SKShader.CreateColor(color);
+        }
+
+        using var placed = Glow.WithLocalMatrix(matrix.PreConcat(SKMatrix.CreateScale(Radius, Radius)));
+        using var tinted = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        return placed.WithColorFilter(tinted);
+    }
+
     protected internal override void Draw(Painter painter)
     {
-        // Brightness levels off, so that no intensity burns the scene out.
-        painter.Tint *= Color.Grey(1, 1 - MathF.Exp(-0.45f * Power));
+        painter.Tint *= Brightness;
         Spread(painter.Canvas, WholeScreen ? painter.PaintFor(Color.White) : painter.PaintForPicture(), Glow);
     }
 
@@ -96,7 +126,7 @@ public sealed class Light : Visual
         }
 
         paint.Shader = falloff;
-        canvas.Scale(Range * float.Lerp(1, Waver, 0.2f));
+        canvas.Scale(Radius);
         canvas.DrawRect(-1, -1, 2, 2, paint);
     }
 }

@@ -14,6 +14,9 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     // fades.
     private const int StrokeWarmUpFrame = 10;
 
+    // A light that covers less of the screen than this costs less drawn by itself than added at every pixel.
+    private const float WashShare = 0.5f;
+
     private bool isPrepared;
     private int framesDrawn;
 
@@ -35,12 +38,12 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         }
         else if (ScreenFilter.RunningOn(camera.Node) is { } filter && filterPass.Begin(filter, area.Size.ToSizeI()) is { } offscreen)
         {
-            DrawWorld(camera, offscreen, offscreen.DeviceClipBounds);
-            filterPass.End(filter, target, area);
+            using var added = DrawWorld(camera, offscreen, offscreen.DeviceClipBounds, foldsLights: true);
+            filterPass.End(filter, target, area, added);
         }
         else
         {
-            DrawWorld(camera, target, area);
+            DrawWorld(camera, target, area, foldsLights: false);
         }
 
         Aim(target, area);
@@ -84,7 +87,11 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private void Aim(SKCanvas target, SKRect area) =>
         (painter.Canvas, painter.View) = (target, new(list, area, Camera.MainOrNull?.FocalLength ?? 1));
 
-    private void DrawWorld(Camera camera, SKCanvas target, SKRect area)
+    /// <summary>
+    /// Draws the world, but for the lights that a filter is to add as it reads the world, if it
+    /// <paramref name="foldsLights"/>; returns what they add, or null.
+    /// </summary>
+    private SKShader? DrawWorld(Camera camera, SKCanvas target, SKRect area, bool foldsLights)
     {
         Aim(target, area);
         if (++framesDrawn == StrokeWarmUpFrame)
@@ -102,10 +109,22 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             target.Clear(camera.Background.ToSkia());
         }
 
-        foreach (var item in list.World)
+        // A light over most of the screen costs a software GL a pass over its pixels, which a filter spares by adding
+        // it as it reads them. Only the lights that end the world are taken: lights add, so their order among
+        // themselves changes nothing, but whatever comes after a light must be drawn over it.
+        var foldedFrom = foldsLights ? ClosingLights() : list.World.Count;
+        SKShader? added = null;
+        for (var i = 0; i < list.World.Count; i++)
         {
+            var item = list.World[i];
             if (painter.View.Project(item) is not { } matrix)
             {
+                continue;
+            }
+
+            if (i >= foldedFrom && item.Source is Light light && (light.WholeScreen || Share(light.Reach(matrix), area) >= WashShare))
+            {
+                added = Plus(added, light.Added(matrix, light.Color.WithAlpha(item.Alpha * light.Alpha)));
                 continue;
             }
 
@@ -118,6 +137,37 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
                 DrawCanvas(item, matrix);
             }
         }
+
+        return added;
+    }
+
+    private static float Share(SKRect part, SKRect area) =>
+        SKRect.Intersect(part, area) is { IsEmpty: false } within ? within.Width * within.Height / (area.Width * area.Height) : 0;
+
+    private static SKShader? Plus(SKShader? sum, SKShader? more)
+    {
+        if (sum == null || more == null)
+        {
+            return sum ?? more;
+        }
+
+        using (sum)
+        using (more)
+        {
+            return SKShader.CreateBlend(SKBlendMode.Plus, sum, more);
+        }
+    }
+
+    // Where the run of added lights at the end of the world begins.
+    private int ClosingLights()
+    {
+        var first = list.World.Count;
+        while (first > 0 && list.World[first - 1].Source is Light { Blend: Blend.Add })
+        {
+            first--;
+        }
+
+        return first;
     }
 
     // Whether the first thing drawn is a plain sprite of an opaque picture over every pixel of the area.
