@@ -56,29 +56,14 @@ public sealed class Light : Visual
     // How far the light reaches now, in the node's space.
     private float Radius => Range * float.Lerp(1, Waver, 0.2f);
 
-    /// <summary>The square that the light reaches, on the target of <paramref name="matrix"/>.</summary>
-    internal SKRect Reach(in SKMatrix matrix) => matrix.MapRect(new SKRect(-Radius, -Radius, Radius, Radius));
-
     /// <summary>
-    /// What the light adds to the pixels of the target of <paramref name="matrix"/> under <paramref name="tint"/>,
-    /// as drawing it would, as a shader for a filter to add as it reads the world; null when it adds nothing.
+    /// What a light over the whole screen adds to every pixel under <paramref name="tint"/>, as drawing it would:
+    /// red, green and blue, each times the alpha. Zero for a light of reach.
     /// </summary>
-    internal SKShader? Added(in SKMatrix matrix, Color tint)
+    internal Vector3 Flash(Color tint)
     {
-        var color = (tint * Brightness).ToSkia();
-        if (color.Alpha == 0)
-        {
-            return null;
-        }
-
-        if (WholeScreen)
-        {
-            return SKShader.CreateColor(color);
-        }
-
-        using var placed = Glow.WithLocalMatrix(matrix.PreConcat(SKMatrix.CreateScale(Radius, Radius)));
-        using var tinted = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
-        return placed.WithColorFilter(tinted);
+        var added = (tint * Brightness).ToSkia();
+        return WholeScreen ? new Vector3(added.Red, added.Green, added.Blue) * added.Alpha / (255f * 255f) : Vector3.Zero;
     }
 
     protected internal override void Draw(Painter painter)

@@ -14,9 +14,6 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     // fades.
     private const int StrokeWarmUpFrame = 10;
 
-    // A light that covers less of the screen than this costs less drawn by itself than added at every pixel.
-    private const float WashShare = 0.5f;
-
     private bool isPrepared;
     private int framesDrawn;
 
@@ -38,12 +35,12 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         }
         else if (ScreenFilter.RunningOn(camera.Node) is { } filter && filterPass.Begin(filter, area.Size.ToSizeI()) is { } offscreen)
         {
-            using var added = DrawWorld(camera, offscreen, offscreen.DeviceClipBounds, foldsLights: true);
-            filterPass.End(filter, target, area, added);
+            var flash = DrawWorld(camera, offscreen, offscreen.DeviceClipBounds, foldsFlashes: true);
+            filterPass.End(filter, target, area, flash);
         }
         else
         {
-            DrawWorld(camera, target, area, foldsLights: false);
+            DrawWorld(camera, target, area, foldsFlashes: false);
         }
 
         Aim(target, area);
@@ -88,10 +85,10 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         (painter.Canvas, painter.View) = (target, new(list, area, Camera.MainOrNull?.FocalLength ?? 1));
 
     /// <summary>
-    /// Draws the world, but for the lights that a filter is to add as it reads the world, if it
-    /// <paramref name="foldsLights"/>; returns what they add, or null.
+    /// Draws the world, but for the flashes that a filter is to add as it reads the world, if it
+    /// <paramref name="foldsFlashes"/>; returns what they add to every pixel.
     /// </summary>
-    private SKShader? DrawWorld(Camera camera, SKCanvas target, SKRect area, bool foldsLights)
+    private Vector3 DrawWorld(Camera camera, SKCanvas target, SKRect area, bool foldsFlashes)
     {
         Aim(target, area);
         if (++framesDrawn == StrokeWarmUpFrame)
@@ -109,11 +106,11 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             target.Clear(camera.Background.ToSkia());
         }
 
-        // A light over most of the screen costs a software GL a pass over its pixels, which a filter spares by adding
+        // A light over the whole screen costs a software GL a pass over every pixel, which a filter spares by adding
         // it as it reads them. Only the lights that end the world are taken: lights add, so their order among
-        // themselves changes nothing, but whatever comes after a light must be drawn over it.
-        var foldedFrom = foldsLights ? ClosingLights() : list.World.Count;
-        SKShader? added = null;
+        // themselves changes nothing, but whatever comes after a flash must be drawn over it.
+        var foldedFrom = foldsFlashes ? ClosingLights() : list.World.Count;
+        var flash = Vector3.Zero;
         for (var i = 0; i < list.World.Count; i++)
         {
             var item = list.World[i];
@@ -122,9 +119,9 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
                 continue;
             }
 
-            if (i >= foldedFrom && item.Source is Light light && (light.WholeScreen || Share(light.Reach(matrix), area) >= WashShare))
+            if (i >= foldedFrom && item.Source is Light { WholeScreen: true } light)
             {
-                added = Plus(added, light.Added(matrix, light.Color.WithAlpha(item.Alpha * light.Alpha)));
+                flash += light.Flash(light.Color.WithAlpha(item.Alpha * light.Alpha));
                 continue;
             }
 
@@ -138,24 +135,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             }
         }
 
-        return added;
-    }
-
-    private static float Share(SKRect part, SKRect area) =>
-        SKRect.Intersect(part, area) is { IsEmpty: false } within ? within.Width * within.Height / (area.Width * area.Height) : 0;
-
-    private static SKShader? Plus(SKShader? sum, SKShader? more)
-    {
-        if (sum == null || more == null)
-        {
-            return sum ?? more;
-        }
-
-        using (sum)
-        using (more)
-        {
-            return SKShader.CreateBlend(SKBlendMode.Plus, sum, more);
-        }
+        return flash;
     }
 
     // Where the run of added lights at the end of the world begins.
