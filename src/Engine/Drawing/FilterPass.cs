@@ -57,26 +57,17 @@ internal sealed class FilterPass(GRContext? gpu) : IDisposable
         return EffectOf(filter) == null ? null : surface?.Canvas;
     }
 
-    /// <summary>
-    /// Draws what was drawn since <see cref="Begin"/> through the filter, with <paramref name="flash"/> added to the
-    /// red, green and blue of every pixel of it.
-    /// </summary>
-    public void End(ScreenFilter filter, SKCanvas target, SKRect area, Vector3 flash)
+    /// <summary>Draws what was drawn since <see cref="Begin"/> through the filter.</summary>
+    public void End(ScreenFilter filter, SKCanvas target, SKRect area)
     {
         var effect = EffectOf(filter)!;
         using var picture = surface!.Snapshot();
 
         // The picture has a pixel for every pixel of the area, so the shader's own point falls on a pixel's middle.
         var sampling = new SKSamplingOptions(filter.ReadsBetweenPixels ? SKFilterMode.Linear : SKFilterMode.Nearest);
-        using var drawn = picture.ToShader(
+        using var world = picture.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling,
             SKMatrix.CreateScale(Screen.Size.X / picture.Width, Screen.Size.Y / picture.Height));
-
-        // Added in every frame, nothing or not: a software GL builds a program for every new make-up of shaders,
-        // which took a frame of some 100 ms.
-        using var brightening = SKColorFilter.CreateColorMatrix(
-            [1, 0, 0, 0, flash.X, 0, 1, 0, 0, flash.Y, 0, 0, 1, 0, flash.Z, 0, 0, 0, 1, 0]);
-        using var world = drawn.WithColorFilter(brightening);
         using var children = new SKRuntimeEffectChildren(effect);
         if (children.Contains("world"))
         {

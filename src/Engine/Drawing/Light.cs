@@ -50,25 +50,10 @@ public sealed class Light : Visual
         Spread(veil, eraser, Hole);
     }
 
-    // Brightness levels off, so that no intensity burns the scene out.
-    private Color Brightness => Color.Grey(1, 1 - MathF.Exp(-0.45f * Power));
-
-    // How far the light reaches now, in the node's space.
-    private float Radius => Range * float.Lerp(1, Waver, 0.2f);
-
-    /// <summary>
-    /// What a light over the whole screen adds to every pixel under <paramref name="tint"/>, as drawing it would:
-    /// red, green and blue, each times the alpha. Zero for a light of reach.
-    /// </summary>
-    internal Vector3 Flash(Color tint)
-    {
-        var added = (tint * Brightness).ToSkia();
-        return WholeScreen ? new Vector3(added.Red, added.Green, added.Blue) * added.Alpha / (255f * 255f) : Vector3.Zero;
-    }
-
     protected internal override void Draw(Painter painter)
     {
-        painter.Tint *= Brightness;
+        // Brightness levels off, so that no intensity burns the scene out.
+        painter.Tint *= Color.Grey(1, 1 - MathF.Exp(-0.45f * Power));
         Spread(painter.Canvas, WholeScreen ? painter.PaintFor(Color.White) : painter.PaintForPicture(), Glow);
     }
 
@@ -111,7 +96,7 @@ public sealed class Light : Visual
         }
 
         paint.Shader = falloff;
-        canvas.Scale(Radius);
+        canvas.Scale(Range * float.Lerp(1, Waver, 0.2f));
         canvas.DrawRect(-1, -1, 2, 2, paint);
     }
 }

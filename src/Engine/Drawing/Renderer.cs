@@ -35,12 +35,12 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         }
         else if (ScreenFilter.RunningOn(camera.Node) is { } filter && filterPass.Begin(filter, area.Size.ToSizeI()) is { } offscreen)
         {
-            var flash = DrawWorld(camera, offscreen, offscreen.DeviceClipBounds, foldsFlashes: true);
-            filterPass.End(filter, target, area, flash);
+            DrawWorld(camera, offscreen, offscreen.DeviceClipBounds);
+            filterPass.End(filter, target, area);
         }
         else
         {
-            DrawWorld(camera, target, area, foldsFlashes: false);
+            DrawWorld(camera, target, area);
         }
 
         Aim(target, area);
@@ -84,11 +84,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private void Aim(SKCanvas target, SKRect area) =>
         (painter.Canvas, painter.View) = (target, new(list, area, Camera.MainOrNull?.FocalLength ?? 1));
 
-    /// <summary>
-    /// Draws the world, but for the flashes that a filter is to add as it reads the world, if it
-    /// <paramref name="foldsFlashes"/>; returns what they add to every pixel.
-    /// </summary>
-    private Vector3 DrawWorld(Camera camera, SKCanvas target, SKRect area, bool foldsFlashes)
+    private void DrawWorld(Camera camera, SKCanvas target, SKRect area)
     {
         Aim(target, area);
         if (++framesDrawn == StrokeWarmUpFrame)
@@ -106,22 +102,10 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             target.Clear(camera.Background.ToSkia());
         }
 
-        // A light over the whole screen costs a software GL a pass over every pixel, which a filter spares by adding
-        // it as it reads them. Only the lights that end the world are taken: lights add, so their order among
-        // themselves changes nothing, but whatever comes after a flash must be drawn over it.
-        var foldedFrom = foldsFlashes ? ClosingLights() : list.World.Count;
-        var flash = Vector3.Zero;
-        for (var i = 0; i < list.World.Count; i++)
+        foreach (var item in list.World)
         {
-            var item = list.World[i];
             if (painter.View.Project(item) is not { } matrix)
             {
-                continue;
-            }
-
-            if (i >= foldedFrom && item.Source is Light { WholeScreen: true } light)
-            {
-                flash += light.Flash(light.Color.WithAlpha(item.Alpha * light.Alpha));
                 continue;
             }
 
@@ -134,20 +118,6 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
                 DrawCanvas(item, matrix);
             }
         }
-
-        return flash;
-    }
-
-    // Where the run of added lights at the end of the world begins.
-    private int ClosingLights()
-    {
-        var first = list.World.Count;
-        while (first > 0 && list.World[first - 1].Source is Light { Blend: Blend.Add })
-        {
-            first--;
-        }
-
-        return first;
     }
 
     // Whether the first thing drawn is a plain sprite of an opaque picture over every pixel of the area.

@@ -82,31 +82,6 @@ public class EffectTests
     }
 
     [Theory]
-    [InlineData("{ at: [4, 0], Light: { Color: '#300000', Range: 2 } }")]
-    [InlineData("{ at: [-3, 1], Light: { Color: '#306090', Range: 20, Flicker: 0.3 } }")]
-    [InlineData("{ at: [4, 0], Sprite: { Picture: red, SortingLayer: Overlay, Order: 1 } }")]
-    [InlineData("{ at: [4, 0], Sprite: { Picture: red, Color: '#ffffff80', SortingLayer: Overlay, Order: 1 } }")]
-    public void LightsUnderAFilterLookAsTheyDoWithout(string after)
-    {
-        using var box = new Sandbox(
-            $"children: [{{ Sprite: {{ Picture: white, Size: [26, 15], Color: '#405060' }} }}, "
-                + $"{{ Light: {{ Color: '#a08060', Intensity: 2, WholeScreen: true }} }}, {after}]",
-            ("through.sksl", "uniform shader world; half4 main(float2 p) { return world.eval(p); }"));
-        (float X, float Y)[] points = [(-4, 0), (4, 0), (4.9f, 0), (-11, 6)];
-        var without = Array.ConvertAll(points, point => At(box, point.X, point.Y));
-        Camera.Main.Node.Add<ScreenFilter>(added => added.Shader = Assets.Load<TextAsset>("through"));
-        for (var i = 0; i < points.Length; i++)
-        {
-            var (seen, expected) = (At(box, points[i].X, points[i].Y), without[i]);
-            Assert.True(
-                Math.Abs(seen.Red - expected.Red) <= 2 && Math.Abs(seen.Green - expected.Green) <= 2 && Math.Abs(seen.Blue - expected.Blue) <= 2,
-                $"at {points[i]}: {seen} with the filter, {expected} without");
-        }
-
-        Assert.NotEqual(SKColors.Black, without[0]);
-    }
-
-    [Theory]
     [InlineData("half4 main(float2 p) { return nothing; }", "does not compile")]
     [InlineData("uniform float speed; half4 main(float2 p) { return half4(speed); }", "speed")]
     [InlineData("uniform float size; half4 main(float2 p) { return half4(size); }", "float2")]
