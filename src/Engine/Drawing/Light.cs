@@ -43,6 +43,9 @@ public sealed class Light : Visual
 
     private float Power => CullingMask == 0 ? 0 : Math.Max(0, Intensity * Waver);
 
+    /// <summary>Whether it would draw anything at all.</summary>
+    internal bool IsLit => Power * Alpha > 0;
+
     /// <summary>Erases this light's reach from a veil.</summary>
     internal void Cut(SKCanvas veil, float alpha)
     {

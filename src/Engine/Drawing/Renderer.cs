@@ -9,11 +9,13 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private readonly DrawList list = new();
     private readonly Painter painter = new(new Textures(gpu));
     private readonly FilterPass filterPass = new(gpu);
+    private readonly GlowLayer glowLayer = new(gpu);
     // A software GL builds the program for round-capped strokes the first time one is drawn, which took a frame of
     // some 60 ms; built on an early frame of the title, it costs no frame that a player watches change when a line
     // fades.
     private const int StrokeWarmUpFrame = 10;
 
+    private Action<DrawItem, SKMatrix, SKCanvas>? drawGlow;
     private bool isPrepared;
     private int framesDrawn;
 
@@ -78,6 +80,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     public void Dispose()
     {
         filterPass.Dispose();
+        glowLayer.Dispose();
         painter.Textures.Dispose();
     }
 
@@ -102,8 +105,17 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             target.Clear(camera.Background.ToSkia());
         }
 
-        foreach (var item in list.World)
+        glowLayer.Begin(area);
+        for (var index = 0; index < list.World.Count; index++)
         {
+            if (glowLayer.TakeRun(list.World, index, painter.View) is > 0 and var run)
+            {
+                glowLayer.Draw(target, drawGlow ??= DrawGlow);
+                index += run - 1;
+                continue;
+            }
+
+            var item = list.World[index];
             if (painter.View.Project(item) is not { } matrix)
             {
                 continue;
@@ -136,6 +148,14 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         }
 
         return false;
+    }
+
+    private void DrawGlow(DrawItem light, SKMatrix onGlow, SKCanvas glow)
+    {
+        var target = painter.Canvas;
+        painter.Canvas = glow;
+        DrawVisual((Visual)light.Source, onGlow, light.Alpha);
+        painter.Canvas = target;
     }
 
     private void DrawCanvas(DrawItem item, in SKMatrix matrix) => DrawWidgets(item.Source.Node, matrix, item.Alpha);

@@ -57,6 +57,35 @@ public class EffectTests
     }
 
     [Fact]
+    public void LightsDrawnTogetherAddUpAsEachAloneWould()
+    {
+        using var box = new Sandbox("""
+            children:
+              - { name: West, at: [-1.5, 0.5], Light: { Color: '#ff4000', Range: 3 } }
+              - { name: East, at: [1.5, 0], Light: { Color: '#ff4000', Range: 3, Intensity: 2 } }
+              - { name: Dark, at: [4, 0], Light: { Intensity: 0 } }
+            """);
+        (float X, float Y)[] points = [(-1.5f, 0.5f), (0, 0), (1.5f, 0), (-3.5f, 0), (3.5f, 1), (6, 0)];
+        var alone = ((string Name, SKColor[] Pixels)[])[.. ((string[])["West", "East"]).Select(name =>
+        {
+            box[name == "West" ? "East" : "West"].SetActive(false);
+            box[name].SetActive(true);
+            return (name, points.Select(point => At(box, point.X, point.Y)).ToArray());
+        })];
+
+        box["West"].SetActive(true);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var together = At(box, points[i].X, points[i].Y);
+            var (west, east) = (alone[0].Pixels[i], alone[1].Pixels[i]);
+            Assert.InRange(together.Red, Math.Min(255, west.Red + east.Red) - 6, Math.Min(255, west.Red + east.Red + 6));
+            Assert.InRange(together.Green, west.Green + east.Green - 6, west.Green + east.Green + 6);
+        }
+
+        Assert.Equal(SKColors.Black, At(box, 6, 0));
+    }
+
+    [Fact]
     public void DarknessOpensOnlyRoundARunningLight()
     {
         using var box = new Sandbox($"children: [{Backdrop}, {{ Darkness: ~ }}, {{ name: Lamp, at: [6, 3], Light: 1 }}]");
