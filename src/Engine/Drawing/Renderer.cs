@@ -31,18 +31,14 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
 
         target.Save();
         target.ClipRect(area);
+        Aim(target, area);
         if (Camera.MainOrNull is not { } camera)
         {
             target.Clear(SKColors.Black);
         }
-        else if (ScreenFilter.RunningOn(camera.Node) is { } filter && filterPass.Begin(filter, area.Size.ToSizeI()) is { } offscreen)
+        else if (!ScreenCover.HidesWorld(list.ScreenCanvases, painter.View.ScreenToTarget, area, painter.Textures))
         {
-            DrawWorld(camera, offscreen, offscreen.DeviceClipBounds);
-            filterPass.End(filter, target, area);
-        }
-        else
-        {
-            DrawWorld(camera, target, area);
+            DrawWorldThroughFilter(camera, target, area);
         }
 
         Aim(target, area);
@@ -86,6 +82,19 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
 
     private void Aim(SKCanvas target, SKRect area) =>
         (painter.Canvas, painter.View) = (target, new(list, area, Camera.MainOrNull?.FocalLength ?? 1));
+
+    private void DrawWorldThroughFilter(Camera camera, SKCanvas target, SKRect area)
+    {
+        if (ScreenFilter.RunningOn(camera.Node) is { } filter && filterPass.Begin(filter, area.Size.ToSizeI()) is { } offscreen)
+        {
+            DrawWorld(camera, offscreen, offscreen.DeviceClipBounds);
+            filterPass.End(filter, target, area);
+        }
+        else
+        {
+            DrawWorld(camera, target, area);
+        }
+    }
 
     private void DrawWorld(Camera camera, SKCanvas target, SKRect area)
     {
@@ -188,8 +197,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             // A nested screen canvas is drawn in its own turn.
             if (node.Children[i] is { Active: true, IsScreenPlane: false } child)
             {
-                var local = child.LocalMatrix;
-                DrawWidgets(child, matrix.PreConcat(new(local.M11, local.M21, local.M41, local.M12, local.M22, local.M42, 0, 0, 1)), alpha);
+                DrawWidgets(child, matrix.PreConcat(child.LocalMatrix.ToSkiaFlat()), alpha);
             }
         }
 

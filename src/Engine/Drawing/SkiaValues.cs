@@ -17,6 +17,10 @@ internal static class SkiaValues
         return builder.Detach();
     }
 
+    /// <summary>A node's transform on its parent's plane, as a widget under a canvas is drawn.</summary>
+    public static SKMatrix ToSkiaFlat(this in Matrix4x4 local) =>
+        new(local.M11, local.M21, local.M41, local.M12, local.M22, local.M42, 0, 0, 1);
+
     /// <summary>Whether the matrix only moves and scales, so that rectangles stay rectangles along the axes.</summary>
     public static bool IsUpright(this in SKMatrix matrix) => matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
 

@@ -42,6 +42,10 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         return entry.Image;
     }
 
+    /// <summary>Whether a picture is at hand and has no see-through pixel; false while it is still being decoded.</summary>
+    public bool IsOpaque(Picture picture) =>
+        entries.TryGetValue(picture, out var entry) && entry.Image is { AlphaType: SKAlphaType.Opaque };
+
     /// <summary>Where a picture got from <see cref="Get"/> is not clear.</summary>
     public SeenParts Seen(Picture picture) => entries.TryGetValue(picture, out var entry) ? entry.Seen : SeenParts.Everywhere;
 

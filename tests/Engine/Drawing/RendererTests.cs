@@ -107,4 +107,33 @@ public class RendererTests
             Math.Abs(pixel.Red - expected.Red) <= 1 && Math.Abs(pixel.Green - expected.Green) <= 1 && Math.Abs(pixel.Blue - expected.Blue) <= 1,
             $"the right of the view shows {pixel}, not {expected}");
     }
+
+    [Theory]
+    [InlineData("size: [2560, 1440], Image: { Color: '#102030' }", true)]
+    [InlineData("children: [{ size: [2600, 1500], Image: { Color: '#102030' } }]", true)]
+    [InlineData("size: [2560, 1440], Image: white", true)]
+    [InlineData("size: [2560, 1440], Image: { Color: '#102030f0' }", false)]
+    [InlineData("children: [{ size: [2400, 1440], Image: { Color: '#102030' } }]", false)]
+    [InlineData("CanvasGroup: 0.99, size: [2560, 1440], Image: { Color: '#102030' }", false)]
+    [InlineData("size: [2560, 1440], Image: { Color: '#102030', FillAmount: 0.99 }", false)]
+    [InlineData("size: [2560, 1440], Image: stone-pierced", false)]
+    [InlineData("size: [2560, 1440], Image: { Color: '#102030' }, Button: ~", false)]
+    public void AnOpaqueScreenCanvasOverTheWholeViewLeavesTheWorldUndrawn(string cover, bool hides)
+    {
+        using var box = new Sandbox($"{{ Canvas: ~, {cover} }}");
+        var world = new Node("World").Add<Counted>();
+
+        // The first frame has the picture decoded; only then is it known to have no see-through pixel.
+        box.Render(320);
+        world.Draws = 0;
+        box.Render(320);
+        Assert.Equal(hides, world.Draws == 0);
+    }
+
+    private sealed class Counted : Visual
+    {
+        public int Draws { get; set; }
+
+        protected override void Draw(Painter painter) => Draws++;
+    }
 }
