@@ -10,6 +10,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private readonly Painter painter = new(new Textures(gpu));
     private readonly FilterPass filterPass = new(gpu);
     private readonly GlowLayer glowLayer = new(gpu);
+    private readonly SpriteRun spriteRun = new();
     // A software GL builds the program for round-capped strokes the first time one is drawn, which took a frame of
     // some 60 ms; built on an early frame of the title, it costs no frame that a player watches change when a line
     // fades.
@@ -117,10 +118,17 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         glowLayer.Begin(area);
         for (var index = 0; index < list.World.Count; index++)
         {
-            if (glowLayer.TakeRun(list.World, index, painter.View) is > 0 and var run)
+            if (glowLayer.TakeRun(list.World, index, painter.View) is > 0 and var glows)
             {
                 glowLayer.Draw(target, drawGlow ??= DrawGlow);
-                index += run - 1;
+                index += glows - 1;
+                continue;
+            }
+
+            if (spriteRun.TakeRun(list.World, index, painter.View) is > 0 and var sprites)
+            {
+                spriteRun.Draw(painter);
+                index += sprites - 1;
                 continue;
             }
 

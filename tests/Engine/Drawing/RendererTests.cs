@@ -108,6 +108,38 @@ public class RendererTests
             $"the right of the view shows {pixel}, not {expected}");
     }
 
+    [Fact]
+    public void SpritesOfOnePictureDrawnTogetherShowAsEachAloneWould()
+    {
+        // Turned and mirrored one way, and tinted, then mirrored the other way and half faded: a corner misplaced
+        // in the batch shows the wrong half or colour.
+        using var box = new Sandbox("""
+            children:
+              - { name: A, at: [-3, 0], rot: 90, scale: 2, Sprite: { Picture: halves, FlipX: true, Color: '#ff8080' } }
+              - { name: B, at: [3, 1], scale: 2, Sprite: { Picture: halves, FlipY: true, Alpha: 0.5 } }
+            """);
+        (string Sprite, float X, float Y)[] points = [("A", -3.5f, 0), ("A", -2.5f, 0.3f), ("B", 3.3f, 1.5f), ("B", 2.7f, 0.5f)];
+        var alone = points.Select(point =>
+        {
+            box[point.Sprite == "A" ? "B" : "A"].SetActive(false);
+            var pixel = box.PixelAt(Screen.Centre + (new Vector2(point.X, point.Y) * 100));
+            box[point.Sprite == "A" ? "B" : "A"].SetActive(true);
+            return pixel;
+        }).ToList();
+
+        for (var i = 0; i < points.Length; i++)
+        {
+            var together = box.PixelAt(Screen.Centre + (new Vector2(points[i].X, points[i].Y) * 100));
+            Assert.NotEqual(SKColors.Black, alone[i]);
+            Assert.True(
+                Math.Abs(together.Red - alone[i].Red) <= 2 && Math.Abs(together.Green - alone[i].Green) <= 2
+                    && Math.Abs(together.Blue - alone[i].Blue) <= 2,
+                $"at {points[i]} the sprites together show {together}, alone {alone[i]}");
+        }
+
+        Assert.Equal(SKColors.Black, box.PixelAt(Screen.Centre));
+    }
+
     [Theory]
     [InlineData("size: [2560, 1440], Image: { Color: '#102030' }", true)]
     [InlineData("children: [{ size: [2600, 1500], Image: { Color: '#102030' } }]", true)]
