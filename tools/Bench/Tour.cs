@@ -91,6 +91,8 @@ internal sealed class Tour : IDisposable
     /// </summary>
     public List<(double Step, double Frame)>? Open(string scene, int settle)
     {
+        // A launch starts with no death ending showing, and one that the last scene brought on would hide this one.
+        GameOverManager.instance?.HideEnding();
         Canvas_Main.instance.Run(SceneLauncher.Open(scene));
         var turns = new List<(double Step, double Frame)>();
         while (!IsOpen(scene))

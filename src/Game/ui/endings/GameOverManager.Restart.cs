@@ -24,7 +24,8 @@ public partial class GameOverManager
     {
     }
 
-    private void HideEnding()
+    /// <summary>Puts away the death ending and its buttons.</summary>
+    public void HideEnding()
     {
         if (OverVideo is { Active: true })
         {
