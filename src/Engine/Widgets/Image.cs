@@ -19,9 +19,6 @@ public class Image : Widget
     /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
     public bool KeepAspect;
 
-    /// <summary>Fills the rectangle with copies of the picture at its own size instead of stretching it.</summary>
-    public bool Tiled;
-
     /// <summary>The share that is shown, from 0 to 1.</summary>
     public float FillAmount = 1;
 
@@ -74,10 +71,6 @@ public class Image : Widget
         if (Picture == null)
         {
             painter.Fill(rect, Color.White);
-        }
-        else if (Tiled)
-        {
-            painter.DrawTiled(Picture, rect, Picture.Size, Vector2.Zero);
         }
         else
         {

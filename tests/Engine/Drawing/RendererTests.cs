@@ -109,18 +109,6 @@ public class RendererTests
     }
 
     [Fact]
-    public void ATiledImageRepeatsItsPictureAtItsOwnSize()
-    {
-        // Halves of 100 by 100, lime over blue, from the rectangle's top left corner.
-        using var box = new Sandbox("{ Canvas: ~, children: [{ size: [200, 400], Image: { Picture: halves, Tiled: true } }] }");
-        var topLeft = Screen.Centre + new Vector2(-100, 200);
-        foreach (var (down, colour) in ((float, SKColor)[])[(25, SKColors.Lime), (75, SKColors.Blue), (125, SKColors.Lime), (375, SKColors.Blue)])
-        {
-            Assert.Equal(colour, box.PixelAt(topLeft + new Vector2(150, -down)));
-        }
-    }
-
-    [Fact]
     public void SpritesOfOnePictureDrawnTogetherShowAsEachAloneWould()
     {
         // Turned and mirrored one way, and tinted, then mirrored the other way and half faded: a corner misplaced

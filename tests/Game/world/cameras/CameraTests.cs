@@ -11,9 +11,7 @@ public sealed class CameraTests
 
     private static CameraEffectsManager Filters => CameraEffectsManager.instance!;
 
-    // The dark corners on the node, the grain on its child.
-    private static Image[] Grain =>
-        [.. Canvas_Main.instance.Node.Find("Grain")!.Tree().Select(node => node.TryGet<Image>()).OfType<Image>()];
+    private static Image Grain => Canvas_Main.instance.Node.Find("Grain")!.Get<Image>();
 
     [Fact]
     public void Arriving_pans_across_the_river_no_further_than_the_far_boundary_and_gives_the_camera_back()
@@ -95,7 +93,7 @@ public sealed class CameraTests
         game.Shot(shot);
 
         // The filter draws a look of its own in place of the screen's grain.
-        Assert.Equal([false, false], Grain.Select(image => image.Enabled));
+        Assert.False(Grain.Enabled);
 
         SavedGame.SaveAndContinue(game);
         Assert.Equal([effect], On());
@@ -104,7 +102,7 @@ public sealed class CameraTests
         Assert.Empty(On());
         Assert.Equal("0", Current.Save.camEffect);
         game.Wait(0.1);
-        Assert.Equal([true, true], Grain.Select(image => image.Enabled));
+        Assert.True(Grain.Enabled);
     }
 
     [Fact]
