@@ -9,7 +9,7 @@ namespace Lampkeeper.Engine;
 public sealed class Darkness : Visual
 {
     // The holes are soft, so a small picture stretched over the screen does the work of a full-screen layer.
-    private static readonly SKImageInfo VeilSize = new(256, 144, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private static readonly SKSizeI VeilSize = new(256, 144);
 
     public Darkness() => (Color, SortingLayer, Order) = (new(0.01f, 0.015f, 0.03f, 0.94f), Engine.SortingLayer.Overlay, 100);
 
@@ -18,7 +18,8 @@ public sealed class Darkness : Visual
         var area = painter.View.Area;
         var shrink = SKMatrix.CreateTranslation(-area.Left, -area.Top)
             .PostConcat(SKMatrix.CreateScale(VeilSize.Width / area.Width, VeilSize.Height / area.Height));
-        using var veil = SKSurface.Create(VeilSize);
+        var veil = painter.Scratch.Next(VeilSize);
+        veil.Canvas.ResetMatrix();
         veil.Canvas.Clear(painter.Tint.ToSkia());
         foreach (var item in painter.View.List.World)
         {

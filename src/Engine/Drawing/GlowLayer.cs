@@ -8,7 +8,7 @@ namespace Lampkeeper.Engine;
 /// their ground once for all of them rather than once for each, which for lights as large as the screen was a
 /// full-screen pass apiece.
 /// </summary>
-internal sealed class GlowLayer(GRContext? gpu) : IDisposable
+internal sealed class GlowLayer
 {
     private const int Shrink = 4;
 
@@ -17,25 +17,9 @@ internal sealed class GlowLayer(GRContext? gpu) : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    // A picture for each run of lights in a frame, as one drawn into again before the frame is flushed would show
-    // its last run in the place of the first.
-    private readonly List<SKSurface> surfaces = [];
     private readonly List<(DrawItem Item, SKMatrix Matrix)> lit = [];
     private SKRect bounds;
     private SKSizeI surfaceSize;
-    private int runs;
-
-    /// <summary>Starts a frame whose world falls on <paramref name="area"/>.</summary>
-    public void Begin(SKRect area)
-    {
-        runs = 0;
-        var size = new SKSizeI((int)MathF.Ceiling(area.Width / Shrink) + 1, (int)MathF.Ceiling(area.Height / Shrink) + 1);
-        if (size != surfaceSize)
-        {
-            Dispose();
-            surfaceSize = size;
-        }
-    }
 
     /// <summary>
     /// Takes up the run of lights that starts at <paramref name="start"/> and returns how many items it spans; 0
@@ -45,6 +29,9 @@ internal sealed class GlowLayer(GRContext? gpu) : IDisposable
     {
         lit.Clear();
         (bounds, var apart) = (SKRect.Empty, 0f);
+
+        // One size for all runs, that the same surfaces serve from frame to frame.
+        surfaceSize = new((int)MathF.Ceiling(view.Area.Width / Shrink) + 1, (int)MathF.Ceiling(view.Area.Height / Shrink) + 1);
         var end = start;
         for (; end < items.Count && items[end].Source is Light { Blend: Blend.Add } light; end++)
         {
@@ -70,9 +57,10 @@ internal sealed class GlowLayer(GRContext? gpu) : IDisposable
     /// Draws the run taken up with <paramref name="draw"/>, which is handed each light with its matrix onto the
     /// small picture and that picture's canvas, then adds the picture to <paramref name="target"/>.
     /// </summary>
-    public void Draw(SKCanvas target, Action<DrawItem, SKMatrix, SKCanvas> draw)
+    public void Draw(SKCanvas target, ScratchSurfaces scratch, Action<DrawItem, SKMatrix, SKCanvas> draw)
     {
-        var surface = NextSurface();
+        var pixels = new SKRectI(0, 0, (int)MathF.Ceiling(bounds.Width / Shrink), (int)MathF.Ceiling(bounds.Height / Shrink));
+        var surface = scratch.Next(surfaceSize);
         var canvas = surface.Canvas;
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
@@ -82,7 +70,6 @@ internal sealed class GlowLayer(GRContext? gpu) : IDisposable
             draw(item, shrink.PreConcat(matrix), canvas);
         }
 
-        var pixels = new SKRectI(0, 0, (int)MathF.Ceiling(bounds.Width / Shrink), (int)MathF.Ceiling(bounds.Height / Shrink));
         using var picture = surface.Snapshot();
         using var add = new SKPaint { BlendMode = SKBlendMode.Plus };
         var depth = target.Save();
@@ -91,26 +78,5 @@ internal sealed class GlowLayer(GRContext? gpu) : IDisposable
         target.DrawImage(
             picture, pixels, SKRect.Create(bounds.Left, bounds.Top, pixels.Width * Shrink, pixels.Height * Shrink), Smooth, add);
         target.RestoreToCount(depth);
-    }
-
-    public void Dispose()
-    {
-        foreach (var surface in surfaces)
-        {
-            surface.Dispose();
-        }
-
-        surfaces.Clear();
-    }
-
-    private SKSurface NextSurface()
-    {
-        if (runs == surfaces.Count)
-        {
-            var info = new SKImageInfo(surfaceSize.Width, surfaceSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            surfaces.Add(gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info));
-        }
-
-        return surfaces[runs++];
     }
 }

@@ -9,7 +9,7 @@ public sealed class Painter
 
     private readonly SKPaint paint = new();
 
-    internal Painter(Textures textures) => Textures = textures;
+    internal Painter(Textures textures, ScratchSurfaces scratch) => (Textures, Scratch) = (textures, scratch);
 
     /// <summary>Multiplies everything drawn: the visual's colour, faded by the groups above it.</summary>
     public Color Tint { get; set; }
@@ -19,6 +19,9 @@ public sealed class Painter
     internal SKCanvas Canvas { get; set; } = null!;
 
     internal Textures Textures { get; }
+
+    /// <summary>Surfaces for pictures drawn afresh each frame.</summary>
+    internal ScratchSurfaces Scratch { get; }
 
     internal WorldView View { get; set; }
 

@@ -7,9 +7,9 @@ namespace Lampkeeper.Engine;
 public sealed class Renderer(GRContext? gpu = null) : IDisposable
 {
     private readonly DrawList list = new();
-    private readonly Painter painter = new(new Textures(gpu));
+    private readonly Painter painter = new(new Textures(gpu), new ScratchSurfaces(gpu));
     private readonly FilterPass filterPass = new(gpu);
-    private readonly GlowLayer glowLayer = new(gpu);
+    private readonly GlowLayer glowLayer = new();
     private readonly SpriteRun spriteRun = new();
     // A software GL builds the program for round-capped strokes the first time one is drawn, which took a frame of
     // some 60 ms; built on an early frame of the title, it costs no frame that a player watches change when a line
@@ -50,6 +50,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
 
         target.Restore();
         painter.Textures.EndFrame();
+        painter.Scratch.EndFrame();
     }
 
     /// <summary>Starts decoding the pictures that the next frame will show, so that they can be ready by then.</summary>
@@ -77,7 +78,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     public void Dispose()
     {
         filterPass.Dispose();
-        glowLayer.Dispose();
+        painter.Scratch.Dispose();
         painter.Textures.Dispose();
     }
 
@@ -115,12 +116,11 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             target.Clear(camera.Background.ToSkia());
         }
 
-        glowLayer.Begin(area);
-        for (var index = 0; index < list.World.Count; index++)
+                for (var index = 0; index < list.World.Count; index++)
         {
             if (glowLayer.TakeRun(list.World, index, painter.View) is > 0 and var glows)
             {
-                glowLayer.Draw(target, drawGlow ??= DrawGlow);
+                glowLayer.Draw(target, painter.Scratch, drawGlow ??= DrawGlow);
                 index += glows - 1;
                 continue;
             }
