@@ -116,7 +116,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             target.Clear(camera.Background.ToSkia());
         }
 
-                for (var index = 0; index < list.World.Count; index++)
+        for (var index = 0; index < list.World.Count; index++)
         {
             if (glowLayer.TakeRun(list.World, index, painter.View) is > 0 and var glows)
             {
