@@ -9,6 +9,8 @@ namespace Lampkeeper.Engine;
 /// </summary>
 internal sealed class SpriteRun
 {
+    private const float LargestBatched = 512 * 512;
+
     private readonly QuadBatch batch = new();
     private readonly List<(Sprite Sprite, SKMatrix Matrix, float Alpha)> sprites = [];
 
@@ -58,8 +60,10 @@ internal sealed class SpriteRun
         painter.Canvas.RestoreToCount(depth);
     }
 
-    // Drawn whole as one stretched picture: no mask, tiling, sliding or slicing.
+    // A small picture drawn whole and stretched: no mask, tiling, sliding or slicing. A large one gains nothing from
+    // a batch, and drawn alone it covers only where it shows and, if opaque, without blending.
     private static bool IsPlain(Sprite sprite) =>
-        sprite is { Masking: Masking.None, Tiled: false, Picture.Border: var border } && border == Vector4.Zero
+        sprite is { Masking: Masking.None, Tiled: false, Picture: { Border: var border, Size: var size } }
+        && border == Vector4.Zero && size.X * size.Y <= LargestBatched
         && sprite.Offset == Vector2.Zero && sprite.Drift == Vector2.Zero;
 }
