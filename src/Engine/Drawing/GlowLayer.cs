@@ -28,6 +28,11 @@ internal sealed class GlowLayer
     public int TakeRun(List<DrawItem> items, int start, in WorldView view)
     {
         lit.Clear();
+        if (items[start].Source is not Light)
+        {
+            return 0;
+        }
+
         (bounds, var apart) = (SKRect.Empty, 0f);
 
         // One size for all runs, that the same surfaces serve from frame to frame.

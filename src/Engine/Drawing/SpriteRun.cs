@@ -21,15 +21,16 @@ internal sealed class SpriteRun
     public int TakeRun(List<DrawItem> items, int start, in WorldView view)
     {
         sprites.Clear();
-        if (items[start].Source is not Sprite { Picture: { } picture } first || !IsPlain(first))
+        if (items[start].Source is not Sprite { Picture: { } picture } first || !IsPlain(first)
+            || start + 1 == items.Count || !IsAlike(items[start + 1].Source, first))
         {
             return 0;
         }
 
         var end = start;
-        for (; end < items.Count && items[end].Source is Sprite sprite && sprite.Picture == picture && sprite.Blend == first.Blend
-            && IsPlain(sprite); end++)
+        for (; end < items.Count && IsAlike(items[end].Source, first); end++)
         {
+            var sprite = (Sprite)items[end].Source;
             if (view.Project(items[end]) is { Persp0: 0, Persp1: 0 } matrix && items[end].Alpha * sprite.Alpha > 0)
             {
                 sprites.Add((sprite, matrix, items[end].Alpha));
@@ -59,6 +60,9 @@ internal sealed class SpriteRun
         batch.Draw(painter, sprites[0].Sprite.Picture!);
         painter.Canvas.RestoreToCount(depth);
     }
+
+    private static bool IsAlike(Component source, Sprite first) =>
+        source is Sprite sprite && sprite.Picture == first.Picture && sprite.Blend == first.Blend && IsPlain(sprite);
 
     // A small picture drawn whole and stretched: no mask, tiling, sliding or slicing. A large one gains nothing from
     // a batch, and drawn alone it covers only where it shows and, if opaque, without blending.
