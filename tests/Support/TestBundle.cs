@@ -9,7 +9,8 @@ namespace Lampkeeper.Tests;
 /// for the red pixels <see cref="Dots"/>, sliced ten pixels in from each side; and "specks": clear but for the
 /// half-clear red pixels <see cref="Specks"/>; "specks-filled", the same with a pixel all but clear in every 32-pixel
 /// square, so that no square of it is wholly clear; "stone", grey and opaque, though kept with an alpha channel as
-/// the baked pictures are; and "stone-pierced", the same with its right three tenths clear.
+/// the baked pictures are; and "stone-pierced", the same with its right three tenths clear. A picture among the
+/// files is indexed at its own size in pixels.
 /// </summary>
 public static class TestBundle
 {
@@ -42,7 +43,7 @@ public static class TestBundle
             ("specks.png", Clear(160, 96, Specks, SKColors.Red.WithAlpha(128))),
             ("specks-filled.png", Clear(160, 96, Specks, SKColors.Red.WithAlpha(128), [.. Enumerable.Range(0, 15).Select(square => (16 + (32 * (square % 5)), 16 + (32 * (square / 5))))])),
             (Bundle.PictureIndex, Encoding.UTF8.GetBytes(
-                $$"""{"white":{{Shape}},"red":{{Shape}},"halves":{{Shape}},"stone":{{Shape}},"stone-pierced":{{Shape}},"dots":{{Sliced}},"specks":{{Specked}},"specks-filled":{{Specked}}}""")),
+                $$"""{"white":{{Shape}},"red":{{Shape}},"halves":{{Shape}},"stone":{{Shape}},"stone-pierced":{{Shape}},"dots":{{Sliced}},"specks":{{Specked}},"specks-filled":{{Specked}}{{OwnIndex(files)}}}""")),
         ];
         using var stream = new MemoryStream();
         using (var zip = new ZipArchive(stream, ZipArchiveMode.Create))
@@ -56,6 +57,11 @@ public static class TestBundle
 
         return Bundle.Open(stream.ToArray());
     }
+
+    private static string OwnIndex((string File, byte[] Bytes)[] files) => string.Concat(files
+        .Where(file => file.File.EndsWith(".png", StringComparison.Ordinal))
+        .Select(file => (Name: file.File[..^".png".Length], Size: SKBitmap.DecodeBounds(file.Bytes).Size))
+        .Select(picture => $$""","{{picture.Name}}":{"size":[{{picture.Size.Width}},{{picture.Size.Height}}],"pivot":[0.5,0.5],"border":[0,0,0,0]}"""));
 
     // Black all but clear, on the black of a test's screen, changes no pixel.
     private static byte[] Clear(int width, int height, (int X, int Y)[] pixels, SKColor color, (int X, int Y)[]? faint = null)

@@ -63,8 +63,10 @@ internal sealed class FilterPass(GRContext? gpu) : IDisposable
         var effect = EffectOf(filter)!;
         using var picture = surface!.Snapshot();
 
-        // The picture has a pixel for every pixel of the area, so the shader's own point falls on a pixel's middle.
-        var sampling = new SKSamplingOptions(filter.ReadsBetweenPixels ? SKFilterMode.Linear : SKFilterMode.Nearest);
+        // A picture with a pixel for every pixel of the area is read at the shader's own points, each a pixel's middle;
+        // a smaller one is stretched, and so smoothed.
+        var isStretched = picture.Width < MathF.Round(area.Width) || picture.Height < MathF.Round(area.Height);
+        var sampling = new SKSamplingOptions(filter.ReadsBetweenPixels || isStretched ? SKFilterMode.Linear : SKFilterMode.Nearest);
         using var world = picture.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling,
             SKMatrix.CreateScale(Screen.Size.X / picture.Width, Screen.Size.Y / picture.Height));

@@ -6,10 +6,12 @@ namespace Lampkeeper.Engine;
 public sealed class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly SKPaint paint = new();
 
-    internal Painter(Textures textures, ScratchSurfaces scratch) => (Textures, Scratch) = (textures, scratch);
+    internal Painter(Textures textures, ScratchSurfaces scratch, AlignedPictures aligned) =>
+        (Textures, Scratch, Aligned) = (textures, scratch, aligned);
 
     /// <summary>Multiplies everything drawn: the visual's colour, faded by the groups above it.</summary>
     public Color Tint { get; set; }
@@ -22,6 +24,9 @@ public sealed class Painter
 
     /// <summary>Surfaces for pictures drawn afresh each frame.</summary>
     internal ScratchSurfaces Scratch { get; }
+
+    /// <summary>Large pictures drawn pixel for pixel.</summary>
+    internal AlignedPictures Aligned { get; }
 
     internal WorldView View { get; set; }
 
@@ -187,6 +192,33 @@ public sealed class Painter
     /// Draws a part of a picture. Where the canvas is not turned, only as much of the target is filled as the
     /// picture's seen parts cover: the same pixels come out, and the clear rest costs nothing.
     /// </summary>
+    // Pixel for pixel, each seen part of the source within the pixels that take it.
+    private void DrawAligned(in AlignedPicture aligned, SKRect source, ReadOnlySpan<SKRect> pieces, SKPaint with)
+    {
+        var depth = Canvas.Save();
+        Canvas.ResetMatrix();
+        var isWhole = pieces is [var only] && only == source;
+        var (target, across, down) = (aligned.Target, aligned.Target.Width / source.Width, aligned.Target.Height / source.Height);
+        foreach (var piece in pieces)
+        {
+            var inner = Canvas.Save();
+            if (!isWhole)
+            {
+                // The parts are those of the picture as it lies, before any flip.
+                var part = new SKRect(
+                    target.Left + ((piece.Left - source.Left) * across), target.Top + ((piece.Top - source.Top) * down),
+                    target.Left + ((piece.Right - source.Left) * across), target.Top + ((piece.Bottom - source.Top) * down));
+                Canvas.ClipRect(aligned.Matrix.MapRect(part));
+            }
+
+            Canvas.SetMatrix(aligned.Matrix);
+            Canvas.DrawImage(aligned.Image, aligned.Source, target, Exact, with);
+            Canvas.RestoreToCount(inner);
+        }
+
+        Canvas.RestoreToCount(depth);
+    }
+
     private void DrawPart(SKImage image, SeenParts seen, SKRect source, Rect target, SKPaint with)
     {
         Span<SKRect> pieces = stackalloc SKRect[SeenParts.MostParts];
@@ -199,7 +231,11 @@ public sealed class Painter
         // Pictures are stored top row first.
         Canvas.Scale(1, -1);
         var place = new SKRect(target.X, -target.Top, target.Right, -target.Y);
-        if ((count == 1 && pieces[0] == source) || !Canvas.TotalMatrix.IsUpright())
+        if (Aligned.Align(Canvas.TotalMatrix, image, source, place) is { } aligned)
+        {
+            DrawAligned(aligned, source, pieces[..count], with);
+        }
+        else if ((count == 1 && pieces[0] == source) || !Canvas.TotalMatrix.IsUpright())
         {
             Canvas.DrawImage(image, source, place, Smooth, with);
         }

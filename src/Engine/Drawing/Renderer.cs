@@ -7,7 +7,7 @@ namespace Lampkeeper.Engine;
 public sealed class Renderer(GRContext? gpu = null) : IDisposable
 {
     private readonly DrawList list = new();
-    private readonly Painter painter = new(new Textures(gpu), new ScratchSurfaces(gpu));
+    private readonly Painter painter = new(new Textures(gpu), new ScratchSurfaces(gpu), new AlignedPictures(gpu));
     private readonly FilterPass filterPass = new(gpu);
     private readonly GlowLayer glowLayer = new();
     private readonly SpriteRun spriteRun = new();
@@ -51,6 +51,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         target.Restore();
         painter.Textures.EndFrame();
         painter.Scratch.EndFrame();
+        painter.Aligned.EndFrame();
     }
 
     /// <summary>Starts decoding the pictures that the next frame will show, so that they can be ready by then.</summary>
@@ -79,6 +80,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     {
         filterPass.Dispose();
         painter.Scratch.Dispose();
+        painter.Aligned.Dispose();
         painter.Textures.Dispose();
     }
 
@@ -87,7 +89,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
 
     private void DrawWorldThroughFilter(Camera camera, SKCanvas target, SKRect area)
     {
-        if (ScreenFilter.RunningOn(camera.Node) is { } filter && filterPass.Begin(filter, area.Size.ToSizeI()) is { } offscreen)
+        if (ScreenFilter.RunningOn(camera.Node) is { } filter && filterPass.Begin(filter, WorldSize(filter, area)) is { } offscreen)
         {
             DrawWorld(camera, offscreen, offscreen.DeviceClipBounds);
             filterPass.End(filter, target, area);
@@ -96,6 +98,13 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         {
             DrawWorld(camera, target, area);
         }
+    }
+
+    // The world's pixels for a filter, as many as it asks for and at least one.
+    private static SKSizeI WorldSize(ScreenFilter filter, SKRect area)
+    {
+        var share = float.IsNaN(filter.Resolution) ? 1 : Math.Clamp(filter.Resolution, 0, 1);
+        return new(Math.Max(1, (int)MathF.Round(area.Width * share)), Math.Max(1, (int)MathF.Round(area.Height * share)));
     }
 
     private void DrawWorld(Camera camera, SKCanvas target, SKRect area)

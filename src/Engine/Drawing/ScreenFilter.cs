@@ -22,6 +22,12 @@ public class ScreenFilter : Component
     public bool ReadsBetweenPixels;
 
     /// <summary>
+    /// The share of the screen's width and height at which the world is drawn for the shader, which then reads it
+    /// smoothed: below 1, the world is softer and a software GL draws it for less.
+    /// </summary>
+    public float Resolution = 1;
+
+    /// <summary>
     /// The filter's own uniforms, by name: numbers alike at every pixel of a frame, worked out here once rather than
     /// by the shader at each pixel. Given the shader's time; the names and lengths are the same at every call, and
     /// one number is a float.
@@ -46,6 +52,11 @@ public class ScreenFilter : Component
         if (Shader == null)
         {
             return ["a screen filter needs a Shader"];
+        }
+
+        if (Resolution is not (> 0 and <= 1))
+        {
+            return [$"a screen filter's Resolution is more than 0 and at most 1, not {Resolution}"];
         }
 
         using var effect = FilterPass.Compile(Shader, this, out var problem);

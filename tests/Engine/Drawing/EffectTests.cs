@@ -95,17 +95,23 @@ public class EffectTests
         Assert.InRange(At(box, 7, 3).Red, 0, 25);
     }
 
-    [Fact]
-    public void AFilterChangesTheWorldButNotTheScreenCanvases()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void AFilterChangesTheWorldButNotTheScreenCanvases(float resolution)
     {
         using var box = new Sandbox(
-            "children: [{ at: [4, 2], Sprite: red }, { Canvas: ~, children: [{ Sprite: red, scale: 100 }] }]",
+            $"children: [{Backdrop}, {{ at: [4, 2], Sprite: red }}, {{ Canvas: ~, children: [{{ Sprite: red, scale: 100 }}] }}]",
             ("mirror.sksl", """
                 uniform shader world; uniform float2 size; uniform float strength;
                 half4 main(float2 p) { return world.eval(float2(size.x - p.x, p.y)).bgra * strength; }
                 """));
-        var filter = Camera.Main.Node.Add<ScreenFilter>(added => added.Shader = Assets.Load<TextAsset>("mirror"));
+        var filter = Camera.Main.Node.Add<ScreenFilter>(added =>
+            (added.Shader, added.Resolution) = (Assets.Load<TextAsset>("mirror"), resolution));
         Assert.Equal((SKColors.Blue, SKColors.Red), (At(box, -4, 2), At(box, 0, 0)));
+
+        // However few its pixels, the world still fills the screen out to its corners.
+        Assert.Equal(SKColors.White, box.PixelAt(new(Screen.Width - 1, Screen.Height - 1)));
         filter.Enabled = false;
         Assert.Equal(SKColors.Red, At(box, 4, 2));
     }
@@ -123,6 +129,18 @@ public class EffectTests
         using var box = new Sandbox(content);
         Camera.Main.Node.Add<ScreenFilter>(added => added.Shader = Assets.Load<TextAsset>("broken"));
         Assert.Equal(SKColors.Red, At(box, 0, 0));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1.5")]
+    public void AFilterThatDrawsTheWorldAtNoShareOrMoreThanAllOfItIsAProblem(string resolution)
+    {
+        var content = TestBundle.Of(
+            ("scene.yaml", "Sprite: red"), ("lens.yaml", $"ScreenFilter: {{ Shader: plain, Resolution: {resolution} }}"),
+            ("plain.sksl", "uniform shader world; half4 main(float2 p) { return world.eval(p); }"));
+        var check = ContentCheck.Run(new Dictionary<Bundle, IReadOnlyList<Bundle>> { [content] = [] }, []);
+        Assert.Contains("Resolution", Assert.Single(check.Problems).Message);
     }
 
     private static SKColor At(Sandbox box, float x, float y) => box.PixelAt(Screen.Centre + (new Vector2(x, y) * 100));
