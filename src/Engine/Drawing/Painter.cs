@@ -75,9 +75,9 @@ public sealed class Painter
 
     public void Draw(Picture picture, Rect rect)
     {
-        if (Textures.Get(picture) is { } image)
+        if (Textures.Get(picture) is { } texture)
         {
-            DrawPart(image, Textures.Seen(picture), new SKRect(0, 0, image.Width, image.Height), rect, PaintForPicture());
+            DrawPart(texture, Textures.Seen(picture), SKRect.Create(texture.Rect.Size), rect, PaintForPicture());
         }
     }
 
@@ -85,7 +85,7 @@ public sealed class Painter
     public void DrawSliced(Picture picture, Rect rect, float borderScale = 1)
     {
         var border = picture.Border;
-        if (border == Vector4.Zero || Textures.Get(picture) is not { } image)
+        if (border == Vector4.Zero || Textures.Get(picture) is not { } texture)
         {
             Draw(picture, rect);
             return;
@@ -93,9 +93,10 @@ public sealed class Painter
 
         // Borders shrink together when the rectangle is too small for them.
         var scale = Math.Min(borderScale, Math.Min(rect.Width / (border.X + border.Z), rect.Height / (border.Y + border.W)));
-        var (from, to) = (border * (image.Width / picture.Size.X), border * scale);
-        ReadOnlySpan<float> u = [0, from.X, image.Width - from.Z, image.Width];
-        ReadOnlySpan<float> v = [0, from.Y, image.Height - from.W, image.Height];
+        var (width, height) = (texture.Rect.Width, texture.Rect.Height);
+        var (from, to) = (border * (width / picture.Size.X), border * scale);
+        ReadOnlySpan<float> u = [0, from.X, width - from.Z, width];
+        ReadOnlySpan<float> v = [0, from.Y, height - from.W, height];
         ReadOnlySpan<float> x = [rect.X, rect.X + to.X, rect.Right - to.Z, rect.Right];
         ReadOnlySpan<float> y = [rect.Top, rect.Top - to.Y, rect.Y + to.W, rect.Y];
         var picturePaint = PaintForPicture();
@@ -104,14 +105,14 @@ public sealed class Painter
         {
             var (i, j) = (cell % 3, cell / 3);
             var target = new Rect(x[i], y[j + 1], x[i + 1] - x[i], y[j] - y[j + 1]);
-            DrawPart(image, seen, new SKRect(u[i], v[j], u[i + 1], v[j + 1]), target, picturePaint);
+            DrawPart(texture, seen, new SKRect(u[i], v[j], u[i + 1], v[j + 1]), target, picturePaint);
         }
     }
 
     /// <summary>Fills a rectangle with copies of a picture, slid left and down by a share of one tile.</summary>
     public void DrawTiled(Picture picture, Rect rect, Vector2 tileSize, Vector2 offset)
     {
-        if (Textures.Get(picture) is not { } image)
+        if (Textures.GetAlone(picture) is not { } image)
         {
             return;
         }
@@ -219,13 +220,21 @@ public sealed class Painter
         Canvas.RestoreToCount(depth);
     }
 
-    private void DrawPart(SKImage image, SeenParts seen, SKRect source, Rect target, SKPaint with)
+    private void DrawPart(in PictureTexture texture, SeenParts seen, SKRect source, Rect target, SKPaint with)
     {
         Span<SKRect> pieces = stackalloc SKRect[SeenParts.MostParts];
         var count = seen.Within(source, pieces);
         if (count == 0 || target is not { Width: > 0, Height: > 0 })
         {
             return;
+        }
+
+        // The parts are found in the picture, and drawn from where it lies in its texture.
+        var (image, at) = (texture.Image, texture.Rect.Location);
+        source.Offset(at);
+        for (var i = 0; i < count; i++)
+        {
+            pieces[i].Offset(at);
         }
 
         // Pictures are stored top row first.

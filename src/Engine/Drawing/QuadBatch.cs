@@ -40,16 +40,17 @@ internal sealed class QuadBatch
 
     public void Draw(Painter painter, Picture picture)
     {
-        if (used == 0 || painter.Textures.Get(picture) is not { } image)
+        if (used == 0 || painter.Textures.Get(picture) is not { Image: var image, Rect: var place })
         {
             return;
         }
 
-        // Whole arrays are drawn, so the unused triangles are given no area.
+        // Whole arrays are drawn, so the unused triangles are given no area. A corner's place runs from 0 to 1 over
+        // the picture, wherever it lies in its texture.
         points.AsSpan(used).Fill(points[0]);
         using var shader = image.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
-            SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+            SKMatrix.CreateScale(1f / place.Width, 1f / place.Height).PreConcat(SKMatrix.CreateTranslation(-place.Left, -place.Top)));
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, points, places, colors);
         var paint = painter.PaintForPicture();
         paint.Shader = shader;

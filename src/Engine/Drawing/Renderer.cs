@@ -169,7 +169,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
                     && sprite.Offset == Vector2.Zero && sprite.Drift == Vector2.Zero && item.Alpha * sprite.Alpha >= 1
                     && matrix.IsUpright()
                     && matrix.MapRect(sprite.Bounds.ToSkia()).Contains(SKRect.Inflate(area, 1, 1))
-                    && painter.Textures.Get(picture) is { AlphaType: SKAlphaType.Opaque };
+                    && painter.Textures.Get(picture) != null && painter.Textures.IsOpaque(picture);
             }
         }
 

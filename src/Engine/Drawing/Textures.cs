@@ -24,14 +24,14 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     }
 
     /// <summary>The picture's pixels, waiting for them if need be; null when they cannot be had.</summary>
-    public SKImage? Get(Picture picture)
+    public PictureTexture? Get(Picture picture)
     {
         Prepare(picture);
         var entry = entries[picture];
         if (entry.Decoding?.GetAwaiter().GetResult() is var (decoded, seen))
         {
             entry.Image = gpu == null ? decoded : decoded.ToTextureImage(gpu) ?? decoded;
-            entry.Seen = seen;
+            (entry.Seen, entry.IsOpaque, entry.Bytes) = (seen, decoded.AlphaType == SKAlphaType.Opaque, decoded.Info.BytesSize64);
             if (entry.Image != decoded)
             {
                 decoded.Dispose();
@@ -39,12 +39,24 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         }
 
         entry.Decoding = null;
-        return entry.Image;
+        return entry.Texture;
+    }
+
+    /// <summary>The picture as a texture of its own, as a picture repeated across a rectangle must be.</summary>
+    public SKImage? GetAlone(Picture picture)
+    {
+        if (Get(picture) is not { } texture)
+        {
+            return null;
+        }
+
+        // A part of a texture is a texture of its own.
+        var entry = entries[picture];
+        return entry.Image ??= texture.Image.Subset(SKRectI.Round(texture.Rect));
     }
 
     /// <summary>Whether a picture is at hand and has no see-through pixel; false while it is still being decoded.</summary>
-    public bool IsOpaque(Picture picture) =>
-        entries.TryGetValue(picture, out var entry) && entry.Image is { AlphaType: SKAlphaType.Opaque };
+    public bool IsOpaque(Picture picture) => entries.TryGetValue(picture, out var entry) && entry.Texture != null && entry.IsOpaque;
 
     /// <summary>Where a picture got from <see cref="Get"/> is not clear.</summary>
     public SeenParts Seen(Picture picture) => entries.TryGetValue(picture, out var entry) ? entry.Seen : SeenParts.Everywhere;
@@ -59,6 +71,8 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     {
         var (isWaiting, isFirst, made) = (false, true, 0L);
         var drawsAfter = bytes / 8;
+        var shared = Share(bytes);
+        (bytes, made) = (bytes - shared, shared);
         foreach (var (picture, entry) in entries)
         {
             if (entry.LastFrame != frame || entry.Decoding == null)
@@ -89,7 +103,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         {
             if (entry.LastFrame < frame)
             {
-                idleBytes += entry.Image?.Info.BytesSize64 ?? 0;
+                idleBytes += entry.Bytes;
                 oldest = oldest == null || entry.LastFrame < entries[oldest].LastFrame ? picture : oldest;
             }
         }
@@ -104,7 +118,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
                     break;
                 }
 
-                idleBytes -= entry.Image?.Info.BytesSize64 ?? 0;
+                idleBytes -= entry.Bytes;
                 entries.Remove(picture);
                 entry.Release();
             }
@@ -121,6 +135,46 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         }
 
         entries.Clear();
+    }
+
+    /// <summary>
+    /// Lays this frame's small decoded pictures on a shared page, as many as fit in <paramref name="bytes"/>, if
+    /// there are two or more. Returns the bytes of those laid.
+    /// </summary>
+    private long Share(long bytes)
+    {
+        var ready = new List<(Entry Entry, SKImage Decoded, SeenParts Seen)>();
+        foreach (var entry in entries.Values)
+        {
+            if (entry.LastFrame == frame && entry.Decoding is { IsCompletedSuccessfully: true } decoding
+                && decoding.Result is var (decoded, seen)
+                && decoded.Width <= SharedPage.LargestSide && decoded.Height <= SharedPage.LargestSide
+                && decoded.Info.BytesSize64 <= bytes)
+            {
+                bytes -= decoded.Info.BytesSize64;
+                ready.Add((entry, decoded, seen));
+            }
+        }
+
+        var places = new Dictionary<SKImage, SKRect>();
+        if (ready.Count < 2 || SharedPage.Lay([.. ready.Select(item => item.Decoded)], gpu, places) is not { } page)
+        {
+            return 0;
+        }
+
+        var made = 0L;
+        foreach (var (entry, decoded, seen) in ready)
+        {
+            if (places.TryGetValue(decoded, out var place))
+            {
+                (entry.Page, entry.Place, entry.Seen, entry.Decoding) = (page, place, seen, null);
+                (entry.IsOpaque, entry.Bytes) = (decoded.AlphaType == SKAlphaType.Opaque, decoded.Info.BytesSize64);
+                made += entry.Bytes;
+                decoded.Dispose();
+            }
+        }
+
+        return made;
     }
 
     private static Entry StartDecoding(Picture picture) => new() { Decoding = Task.Run(() => Decode(picture)) };
@@ -165,12 +219,29 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     {
         public Task<(SKImage Image, SeenParts Seen)?>? Decoding { get; set; }
 
+        /// <summary>The picture's own texture, if it has one.</summary>
         public SKImage? Image { get; set; }
+
+        /// <summary>The shared page that the picture lies on, if it does, and where.</summary>
+        public SharedPage? Page { get; set; }
+
+        public SKRect Place { get; set; }
 
         public SeenParts Seen { get; set; } = SeenParts.Everywhere;
 
+        public bool IsOpaque { get; set; }
+
+        public long Bytes { get; set; }
+
         public int LastFrame { get; set; }
 
-        public void Release() => (Image ?? Decoding?.GetAwaiter().GetResult()?.Image)?.Dispose();
+        public PictureTexture? Texture =>
+            Page != null ? new(Page.Image, Place) : Image != null ? new(Image, SKRect.Create(Image.Width, Image.Height)) : null;
+
+        public void Release()
+        {
+            (Image ?? (Page == null ? Decoding?.GetAwaiter().GetResult()?.Image : null))?.Dispose();
+            Page?.Leave();
+        }
     }
 }
