@@ -10,6 +10,10 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     private const long IdleBytesKept = 64 << 20;
 
     private readonly Dictionary<Picture, Entry> entries = [];
+
+    // Kept from turn to turn, as a turn with nothing to lay makes no garbage.
+    private readonly List<(Entry Entry, SKImage Decoded, SeenParts Seen)> ready = [];
+    private readonly Dictionary<SKImage, SKRect> places = [];
     private int frame;
 
     /// <summary>Starts decoding a picture if need be, and marks it as in use.</summary>
@@ -71,12 +75,20 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     {
         var (isWaiting, isFirst, made) = (false, true, 0L);
         var drawsAfter = bytes / 8;
-        var shared = Share(bytes);
+        // Small pictures wait until all of the frame's are decoded, and are then laid on as few pages as will hold them.
+        var isDecoding = false;
+        foreach (var entry in entries.Values)
+        {
+            isDecoding |= entry.LastFrame == frame && entry.Decoding is { IsCompleted: false };
+        }
+
+        var shared = isDecoding ? 0 : Share(bytes);
         (bytes, made) = (bytes - shared, shared);
         foreach (var (picture, entry) in entries)
         {
-            if (entry.LastFrame != frame || entry.Decoding == null)
+            if (entry.LastFrame != frame || entry.Decoding == null || (isDecoding && IsSmall(entry.Decoding)))
             {
+                isWaiting |= entry.LastFrame == frame && entry.Decoding != null;
                 continue;
             }
 
@@ -138,44 +150,45 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     }
 
     /// <summary>
-    /// Lays this frame's small decoded pictures on a shared page, as many as fit in <paramref name="bytes"/>, if
-    /// there are two or more. Returns the bytes of those laid.
+    /// Lays this frame's small decoded pictures on shared pages, as many as fit in <paramref name="bytes"/>, while
+    /// two or more are left. Returns the bytes of those laid.
     /// </summary>
     private long Share(long bytes)
     {
-        var ready = new List<(Entry Entry, SKImage Decoded, SeenParts Seen)>();
+        ready.Clear();
         foreach (var entry in entries.Values)
         {
-            if (entry.LastFrame == frame && entry.Decoding is { IsCompletedSuccessfully: true } decoding
-                && decoding.Result is var (decoded, seen)
-                && decoded.Width <= SharedPage.LargestSide && decoded.Height <= SharedPage.LargestSide
-                && decoded.Info.BytesSize64 <= bytes)
+            if (entry.LastFrame == frame && entry.Decoding is { } decoding && IsSmall(decoding)
+                && decoding.Result is var (decoded, seen) && decoded.Info.BytesSize64 <= bytes)
             {
                 bytes -= decoded.Info.BytesSize64;
                 ready.Add((entry, decoded, seen));
             }
         }
 
-        var places = new Dictionary<SKImage, SKRect>();
-        if (ready.Count < 2 || SharedPage.Lay([.. ready.Select(item => item.Decoded)], gpu, places) is not { } page)
-        {
-            return 0;
-        }
-
         var made = 0L;
-        foreach (var (entry, decoded, seen) in ready)
+        while (ready.Count >= 2 && SharedPage.Lay([.. ready.Select(item => item.Decoded)], gpu, places) is { } page)
         {
-            if (places.TryGetValue(decoded, out var place))
+            foreach (var (entry, decoded, seen) in ready)
             {
-                (entry.Page, entry.Place, entry.Seen, entry.Decoding) = (page, place, seen, null);
-                (entry.IsOpaque, entry.Bytes) = (decoded.AlphaType == SKAlphaType.Opaque, decoded.Info.BytesSize64);
-                made += entry.Bytes;
-                decoded.Dispose();
+                if (places.TryGetValue(decoded, out var place))
+                {
+                    (entry.Page, entry.Place, entry.Seen, entry.Decoding) = (page, place, seen, null);
+                    (entry.IsOpaque, entry.Bytes) = (decoded.AlphaType == SKAlphaType.Opaque, decoded.Info.BytesSize64);
+                    made += entry.Bytes;
+                    decoded.Dispose();
+                }
             }
+
+            ready.RemoveAll(item => item.Entry.Decoding == null);
+            places.Clear();
         }
 
         return made;
     }
+
+    private static bool IsSmall(Task<(SKImage Image, SeenParts Seen)?> decoding) =>
+        decoding is { IsCompletedSuccessfully: true, Result.Image: { Width: <= SharedPage.LargestSide, Height: <= SharedPage.LargestSide } };
 
     private static Entry StartDecoding(Picture picture) => new() { Decoding = Task.Run(() => Decode(picture)) };
 
