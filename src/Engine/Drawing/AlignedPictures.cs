@@ -27,8 +27,8 @@ internal sealed class AlignedPictures(GRContext? gpu) : IDisposable
     // A picture drawn at nearly its own size gains little from a copy that smooths it.
     private const float LargestShrink = 0.95f;
 
-    // Copies cost a draw of their size to make, so a frame makes only a few.
-    private const int MostMadeInAFrame = 2;
+    // Copies cost a draw of their size to make, so a frame makes only one.
+    private const int MostMadeInAFrame = 1;
 
     private const int FramesKept = Time.FramesPerSecond;
 

@@ -8,6 +8,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     // Long enough to step into a close-up and back without decoding the room again.
     private const int FramesKept = 10 * Time.FramesPerSecond;
     private const long IdleBytesKept = 64 << 20;
+    private const int PageShare = 4;
 
     private readonly Dictionary<Picture, Entry> entries = [];
 
@@ -82,7 +83,8 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
             isDecoding |= entry.LastFrame == frame && entry.Decoding is { IsCompleted: false };
         }
 
-        var shared = isDecoding ? 0 : Share(bytes);
+        // Laying a page takes longer than making a texture of as many bytes, so a turn lays only a share of them.
+        var shared = isDecoding ? 0 : Share(bytes / PageShare);
         (bytes, made) = (bytes - shared, shared);
         foreach (var (picture, entry) in entries)
         {
