@@ -32,8 +32,6 @@ internal sealed class AlignedPictures(GRContext? gpu) : IDisposable
 
     private const int FramesKept = Time.FramesPerSecond;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     private readonly Dictionary<(SKImage Image, SKSizeI Size), Copy> copies = [];
     private readonly List<(SKImage, SKSizeI)> stale = [];
     private int frame;
@@ -143,7 +141,7 @@ internal sealed class AlignedPictures(GRContext? gpu) : IDisposable
         }
 
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(image, SKRect.Create(image.Width, image.Height), SKRect.Create(size.Width, size.Height), Smooth, paint);
+        surface.Canvas.DrawImage(image, SKRect.Create(image.Width, image.Height), SKRect.Create(size.Width, size.Height), SkiaValues.Smooth, paint);
         return surface.Snapshot();
     }
 

@@ -32,6 +32,6 @@ public sealed class Darkness : Visual
 
         using var picture = veil.Snapshot();
         painter.Canvas.ResetMatrix();
-        painter.Canvas.DrawImage(picture, area, new SKSamplingOptions(SKFilterMode.Linear));
+        painter.Canvas.DrawImage(picture, area, SkiaValues.Smooth);
     }
 }

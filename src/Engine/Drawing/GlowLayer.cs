@@ -15,8 +15,6 @@ internal sealed class GlowLayer
     // A wavering light reaches a little beyond its range.
     private const float Reach = 1.25f;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     private readonly List<(DrawItem Item, SKMatrix Matrix)> lit = [];
     private SKRect bounds;
     private SKSizeI surfaceSize;
@@ -81,7 +79,7 @@ internal sealed class GlowLayer
         target.ResetMatrix();
         target.ClipRect(bounds);
         target.DrawImage(
-            picture, pixels, SKRect.Create(bounds.Left, bounds.Top, pixels.Width * Shrink, pixels.Height * Shrink), Smooth, add);
+            picture, pixels, SKRect.Create(bounds.Left, bounds.Top, pixels.Width * Shrink, pixels.Height * Shrink), SkiaValues.Smooth, add);
         target.RestoreToCount(depth);
     }
 }

@@ -81,7 +81,7 @@ public sealed class Light : Visual
         using var picture = surface.Snapshot();
         falloff.Dispose();
         return picture.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaValues.Smooth,
             SKMatrix.CreateScaleTranslation(2f / Size, 2f / Size, -1, -1));
     }
 

@@ -5,9 +5,6 @@ namespace Lampkeeper.Engine;
 /// <summary>Draws for one visual, in its node's space with y up. Transforms and clips end with that visual.</summary>
 public sealed class Painter
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-
     private readonly SKPaint paint = new();
 
     internal Painter(Textures textures, ScratchSurfaces scratch, AlignedPictures aligned) =>
@@ -120,7 +117,7 @@ public sealed class Painter
         var origin = rect.Min - (offset * tileSize);
         var placement = SKMatrix.CreateScaleTranslation(tileSize.X / image.Width, -tileSize.Y / image.Height, origin.X, origin.Y);
         using var shader = image.ToShader(
-            Repeats(rect.Width, tileSize.X, offset.X), Repeats(rect.Height, tileSize.Y, offset.Y), Smooth,
+            Repeats(rect.Width, tileSize.X, offset.X), Repeats(rect.Height, tileSize.Y, offset.Y), SkiaValues.Smooth,
             placement.PostConcat(SKMatrix.CreateTranslation(0, tileSize.Y)));
         var tiledPaint = PaintForPicture();
         tiledPaint.Shader = shader;
@@ -213,7 +210,7 @@ public sealed class Painter
             }
 
             Canvas.SetMatrix(aligned.Matrix);
-            Canvas.DrawImage(aligned.Image, aligned.Source, target, Exact, with);
+            Canvas.DrawImage(aligned.Image, aligned.Source, target, SkiaValues.Exact, with);
             Canvas.RestoreToCount(inner);
         }
 
@@ -246,7 +243,7 @@ public sealed class Painter
         }
         else if ((count == 1 && pieces[0] == source) || !Canvas.TotalMatrix.IsUpright())
         {
-            Canvas.DrawImage(image, source, place, Smooth, with);
+            Canvas.DrawImage(image, source, place, SkiaValues.Smooth, with);
         }
         else
         {
@@ -257,7 +254,7 @@ public sealed class Painter
                 Canvas.ClipRect(new(
                     place.Left + ((piece.Left - source.Left) * across), place.Top + ((piece.Top - source.Top) * down),
                     place.Left + ((piece.Right - source.Left) * across), place.Top + ((piece.Bottom - source.Top) * down)));
-                Canvas.DrawImage(image, source, place, Smooth, with);
+                Canvas.DrawImage(image, source, place, SkiaValues.Smooth, with);
                 Canvas.RestoreToCount(depth);
             }
         }

@@ -49,7 +49,7 @@ internal sealed class QuadBatch
         // the picture, wherever it lies in its texture.
         points.AsSpan(used).Fill(points[0]);
         using var shader = image.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaValues.Smooth,
             SKMatrix.CreateScale(1f / place.Width, 1f / place.Height).PreConcat(SKMatrix.CreateTranslation(-place.Left, -place.Top)));
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, points, places, colors);
         var paint = painter.PaintForPicture();

@@ -93,7 +93,6 @@ internal sealed class SharedPage
     {
         var (w, h) = (picture.Width, picture.Height);
         var (inner, m) = (SKRect.Create(at.X + Margin, at.Y + Margin, w, h), Margin);
-        var exact = new SKSamplingOptions(SKFilterMode.Nearest);
         ReadOnlySpan<(SKRect From, SKRect To)> parts =
         [
             (SKRect.Create(w, h), inner),
@@ -108,7 +107,7 @@ internal sealed class SharedPage
         ];
         foreach (var (from, to) in parts)
         {
-            canvas.DrawImage(picture, from, to, exact, paint);
+            canvas.DrawImage(picture, from, to, SkiaValues.Exact, paint);
         }
     }
 }

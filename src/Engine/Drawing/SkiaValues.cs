@@ -6,6 +6,12 @@ namespace Lampkeeper.Engine;
 /// <summary>The engine's values in the drawing library's types.</summary>
 internal static class SkiaValues
 {
+    /// <summary>Reads between a picture's pixels, blending them.</summary>
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    /// <summary>Reads the pixel that a point falls in.</summary>
+    public static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
     public static SKColor ToSkia(this Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
     public static SKRect ToSkia(this Rect rect) => new(rect.X, rect.Y, rect.Right, rect.Top);
