@@ -11,12 +11,14 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private readonly FilterPass filterPass = new(gpu);
     private readonly GlowLayer glowLayer = new();
     private readonly SpriteRun spriteRun = new();
+    private readonly StillBackdrop backdrop = new(gpu);
     // A software GL builds the program for round-capped strokes the first time one is drawn, which took a frame of
     // some 60 ms; built on an early frame of the title, it costs no frame that a player watches change when a line
     // fades.
     private const int StrokeWarmUpFrame = 10;
 
     private Action<DrawItem, SKMatrix, SKCanvas>? drawGlow;
+    private Action<int>? drawItem;
     private bool isPrepared;
     private int framesDrawn;
 
@@ -52,6 +54,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         painter.Textures.EndFrame();
         painter.Scratch.EndFrame();
         painter.Aligned.EndFrame();
+        backdrop.EndFrame();
     }
 
     /// <summary>Starts decoding the pictures that the next frame will show, so that they can be ready by then.</summary>
@@ -79,6 +82,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     public void Dispose()
     {
         filterPass.Dispose();
+        backdrop.Dispose();
         painter.Scratch.Dispose();
         painter.Aligned.Dispose();
         painter.Textures.Dispose();
@@ -120,12 +124,13 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
 
         // A software GL spends as much on a clear as on a picture, and a backdrop that fills the view leaves
         // nothing of one to be seen.
-        if (!IsFilledByBackdrop(area))
+        var start = backdrop.Draw(list.World, painter, camera.Background.ToSkia(), area, drawItem ??= DrawItem);
+        if (start == 0 && !IsFilledByBackdrop(area))
         {
             target.Clear(camera.Background.ToSkia());
         }
 
-        for (var index = 0; index < list.World.Count; index++)
+        for (var index = start; index < list.World.Count; index++)
         {
             if (glowLayer.TakeRun(list.World, index, painter.View) is > 0 and var glows)
             {
@@ -141,20 +146,25 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
                 continue;
             }
 
-            var item = list.World[index];
-            if (painter.View.Project(item) is not { } matrix)
-            {
-                continue;
-            }
+            DrawItem(index);
+        }
+    }
 
-            if (item.Source is Visual visual)
-            {
-                DrawVisual(visual, matrix, item.Alpha);
-            }
-            else
-            {
-                DrawCanvas(item, matrix);
-            }
+    private void DrawItem(int index)
+    {
+        var item = list.World[index];
+        if (painter.View.Project(item) is not { } matrix)
+        {
+            return;
+        }
+
+        if (item.Source is Visual visual)
+        {
+            DrawVisual(visual, matrix, item.Alpha);
+        }
+        else
+        {
+            DrawCanvas(item, matrix);
         }
     }
 

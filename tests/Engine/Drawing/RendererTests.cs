@@ -162,6 +162,78 @@ public class RendererTests
         Assert.Equal(hides, world.Draws == 0);
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("move")]
+    [InlineData("tint")]
+    [InlineData("fade")]
+    [InlineData("picture")]
+    [InlineData("hide")]
+    [InlineData("flip")]
+    [InlineData("slide")]
+    [InlineData("camera")]
+    [InlineData("background")]
+    [InlineData("behind")]
+    [InlineData("front")]
+    [InlineData("size")]
+    public void AWorldThatHeldStillShowsEachChangeAsAFreshDrawingWould(string change)
+    {
+        // Held still for several frames, the layers are kept as one picture; whatever changes must show at once.
+        using var box = new Sandbox("""
+            children:
+              - { name: Back, scale: 40, Sprite: stone-pierced }
+              - { name: Group, children: [{ name: Mid, at: [1.3, 0.2], scale: 3, Sprite: { Picture: halves, Order: 1 } }] }
+              - { name: Near, at: [-2.1, -0.4], scale: 2, Sprite: { Picture: red, Order: 2, Alpha: 0.6 } }
+            """);
+        Camera.Main.Background = new(0.2f, 0.3f, 0.9f);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            box.Render(320);
+        }
+
+        var width = 320;
+        switch (change)
+        {
+            case "move": box["Group/Mid"].LocalPosition += new Vector3(0.37f, 0, 0); break;
+            case "tint": box["Group/Mid"].Get<Sprite>().Color = new(1, 0.5f, 0.5f); break;
+            case "fade": box["Group"].Add<CanvasGroup>().Alpha = 0.5f; break;
+            case "picture": box["Near"].Get<Sprite>().Picture = Assets.Load<Picture>("white"); break;
+            case "hide": box["Group/Mid"].SetActive(false); break;
+            case "flip": box["Group/Mid"].Get<Sprite>().FlipY = true; break;
+            case "slide": box["Group/Mid"].Get<Sprite>().Offset = new(0, 0.5f); break;
+            case "camera": Camera.Main.Node.LocalPosition += new Vector3(0.5f, 0.25f, 0); break;
+            case "background": Camera.Main.Background = new(0.9f, 0.1f, 0.1f); break;
+            case "behind": Add(new(0, -1, 0), -1); break;
+            case "front": Add(new(0, 0.5f, 0), 5); break;
+            case "size": width = 400; break;
+        }
+
+        using var kept = box.Render(width);
+        using var fresh = new SKBitmap(width, width * Screen.Height / Screen.Width);
+        using (var canvas = new SKCanvas(fresh))
+        using (var renderer = new Renderer())
+        {
+            renderer.Draw(canvas, SKRect.Create(fresh.Width, fresh.Height));
+        }
+
+        for (var y = 0; y < fresh.Height; y++)
+        {
+            for (var x = 0; x < fresh.Width; x++)
+            {
+                var (a, b) = (kept.GetPixel(x, y), fresh.GetPixel(x, y));
+                Assert.True(
+                    Math.Abs(a.Red - b.Red) <= 1 && Math.Abs(a.Green - b.Green) <= 1 && Math.Abs(a.Blue - b.Blue) <= 1,
+                    $"after \"{change}\" ({x}, {y}) shows {a}, drawn afresh {b}");
+            }
+        }
+
+        static void Add(Vector3 at, int order)
+        {
+            var sprite = new Node("Added") { LocalPosition = at }.Add<Sprite>();
+            (sprite.Picture, sprite.Order) = (Assets.Load<Picture>("white"), order);
+        }
+    }
+
     private sealed class Counted : Visual
     {
         public int Draws { get; set; }
