@@ -17,7 +17,8 @@ internal sealed class StillBackdrop(GRContext? gpu) : IDisposable
     // Pictures drawn smaller get copies at that size over the first two frames; the backdrop is made after them.
     private const int FramesStill = 3;
 
-    private const int MostSprites = 64;
+    // Each is looked at every frame; the busiest scene, a battlefield with its soldiers, has about a hundred.
+    private const int MostSprites = 256;
     private const int FramesKept = Time.FramesPerSecond;
 
     private readonly List<Look> looks = [];
