@@ -158,8 +158,27 @@ internal sealed class StillBackdrop(GRContext? gpu) : IDisposable
         return length;
     }
 
-    // All that decides a plain sprite's pixels.
+    // All that decides a plain sprite's pixels. A camera that eases to a stop creeps on by thousandths of a pixel
+    // for seconds; a sprite moved by less than a sixty-fourth of a pixel shows no change and counts as still.
     private readonly record struct Look(
         Sprite Sprite, Picture Picture, SKMatrix Matrix, Color Tint, Blend Blend, bool FlipX, bool FlipY, Vector2? Size,
-        bool Tiled, Vector2 Offset);
+        bool Tiled, Vector2 Offset)
+    {
+        private const float LeastMove = 1 / 64f;
+        private const float LeastScale = 1e-6f;
+
+        public bool Equals(Look other) =>
+            (Sprite, Picture, Tint, Blend, FlipX, FlipY, Size, Tiled, Offset)
+                == (other.Sprite, other.Picture, other.Tint, other.Blend, other.FlipX, other.FlipY, other.Size, other.Tiled, other.Offset)
+            && IsNear(Matrix, other.Matrix);
+
+        public override int GetHashCode() => HashCode.Combine(Sprite, Picture);
+
+        private static bool IsNear(in SKMatrix a, in SKMatrix b) =>
+            Math.Abs(a.TransX - b.TransX) <= LeastMove && Math.Abs(a.TransY - b.TransY) <= LeastMove
+            && Close(a.ScaleX, b.ScaleX) && Close(a.ScaleY, b.ScaleY) && Close(a.SkewX, b.SkewX) && Close(a.SkewY, b.SkewY)
+            && (a.Persp0, a.Persp1, a.Persp2) == (b.Persp0, b.Persp1, b.Persp2);
+
+        private static bool Close(float a, float b) => Math.Abs(a - b) <= LeastScale * Math.Max(1, Math.Max(Math.Abs(a), Math.Abs(b)));
+    }
 }

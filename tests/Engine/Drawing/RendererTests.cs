@@ -172,13 +172,15 @@ public class RendererTests
     [InlineData("flip")]
     [InlineData("slide")]
     [InlineData("camera")]
+    [InlineData("creep")]
     [InlineData("background")]
     [InlineData("behind")]
     [InlineData("front")]
     [InlineData("size")]
     public void AWorldThatHeldStillShowsEachChangeAsAFreshDrawingWould(string change)
     {
-        // Held still for several frames, the layers are kept as one picture; whatever changes must show at once.
+        // Held still for several frames, the layers are kept as one picture; whatever changes must show at once, and
+        // a camera that creeps by a thousandth of a pixel shows as it would drawn afresh.
         using var box = new Sandbox("""
             children:
               - { name: Back, scale: 40, Sprite: stone-pierced }
@@ -202,6 +204,7 @@ public class RendererTests
             case "flip": box["Group/Mid"].Get<Sprite>().FlipY = true; break;
             case "slide": box["Group/Mid"].Get<Sprite>().Offset = new(0, 0.5f); break;
             case "camera": Camera.Main.Node.LocalPosition += new Vector3(0.5f, 0.25f, 0); break;
+            case "creep": Camera.Main.Node.LocalPosition += new Vector3(0.0001f, 0, 0); break;
             case "background": Camera.Main.Background = new(0.9f, 0.1f, 0.1f); break;
             case "behind": Add(new(0, -1, 0), -1); break;
             case "front": Add(new(0, 0.5f, 0), 5); break;
