@@ -83,7 +83,7 @@ public class AlignedPictureTests
             for (var x = 0; x < expected.Width; x++)
             {
                 var (a, b) = (expected.GetPixel(x, y), shown.GetPixel(x, y));
-                var apart = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                var apart = Screens.Apart(a, b);
                 differing += apart > 2 ? 1 : 0;
                 edges += apart > 2 && IsBeside(expected, x, y, b) ? 1 : 0;
             }

@@ -219,16 +219,7 @@ public class RendererTests
             renderer.Draw(canvas, SKRect.Create(fresh.Width, fresh.Height));
         }
 
-        for (var y = 0; y < fresh.Height; y++)
-        {
-            for (var x = 0; x < fresh.Width; x++)
-            {
-                var (a, b) = (kept.GetPixel(x, y), fresh.GetPixel(x, y));
-                Assert.True(
-                    Math.Abs(a.Red - b.Red) <= 1 && Math.Abs(a.Green - b.Green) <= 1 && Math.Abs(a.Blue - b.Blue) <= 1,
-                    $"after \"{change}\" ({x}, {y}) shows {a}, drawn afresh {b}");
-            }
-        }
+        Screens.AssertAlike(fresh, kept, 1, $"the world kept still, after \"{change}\",");
 
         static void Add(Vector3 at, int order)
         {

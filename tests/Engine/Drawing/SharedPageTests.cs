@@ -22,16 +22,7 @@ public class SharedPageTests
             """);
         using var alone = Render(box, share: false);
         using var shared = Render(box, share: true);
-        for (var y = 0; y < alone.Height; y++)
-        {
-            for (var x = 0; x < alone.Width; x++)
-            {
-                var (a, b) = (alone.GetPixel(x, y), shared.GetPixel(x, y));
-                Assert.True(
-                    Math.Abs(a.Red - b.Red) <= 1 && Math.Abs(a.Green - b.Green) <= 1 && Math.Abs(a.Blue - b.Blue) <= 1,
-                    $"at ({x}, {y}) the pictures on shared pages show {b}, each from its own texture {a}");
-            }
-        }
+        Screens.AssertAlike(alone, shared, 1, "the pictures on shared pages");
     }
 
     // Each picture from a texture of its own, as a first frame draws them; or laid on pages first, as a window's
