@@ -122,8 +122,8 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             painter.Stroke([new(0, 0), new(8, 1), new(12, 6)], 2, Color.Grey(1, 0.5f));
         }
 
-        // A software GL spends as much on a clear as on a picture, and a backdrop that fills the view leaves
-        // nothing of one to be seen.
+        // The kept picture of the still back layers has the clear in it. Without it: a software GL spends as much
+        // on a clear as on a picture, and a backdrop that fills the view leaves nothing of one to be seen.
         var start = backdrop.Draw(list.World, painter, camera.Background.ToSkia(), area, drawItem ??= DrawItem);
         if (start == 0 && !IsFilledByBackdrop(area))
         {
