@@ -18,12 +18,16 @@ public sealed class LineStrip : Visual
 
     protected internal override void Draw(Painter painter)
     {
-        var world = Node.WorldMatrix;
-        if (InWorld && Matrix3x2.Invert(new(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42), out var back))
-        {
-            painter.Canvas.Concat(new SkiaSharp.SKMatrix(back.M11, back.M21, back.M31, back.M12, back.M22, back.M32, 0, 0, 1));
-        }
-
+        painter.Canvas.Concat(PointsToNode());
         painter.Stroke(CollectionsMarshal.AsSpan(Points), Width, Color.White, Loop);
+    }
+
+    /// <summary>From the points to the node's space: the world's points are taken back through the node's place.</summary>
+    internal SkiaSharp.SKMatrix PointsToNode()
+    {
+        var world = Node.WorldMatrix;
+        return InWorld && Matrix3x2.Invert(new(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42), out var back)
+            ? new(back.M11, back.M21, back.M31, back.M12, back.M22, back.M32, 0, 0, 1)
+            : SkiaSharp.SKMatrix.Identity;
     }
 }

@@ -128,13 +128,20 @@ public sealed class Painter
             slide != 0 || length > tile * 1.001f ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
     }
 
-    /// <summary>Until <see cref="Restore"/>, draws on a clear layer that is then faded and blended as a whole.</summary>
-    // An opaque line is its segments, each a turned rectangle, and a disc at every point; where they overlap the
-    // colour is the same. A software GL draws those far faster than the outline of a wide stroke.
+    // An opaque line is its stretches, each a turned rectangle, and a disc at every point; where they overlap the
+    // colour is the same. A software GL draws those far faster than the outline of a wide stroke, and fastest when
+    // all the rectangles come one after another and then all the discs, as lines of one colour can.
     private void StrokeOpaque(ReadOnlySpan<Vector2> points, float width, SKPaint pen, bool loop)
     {
-        var segments = loop && points.Length > 2 ? points.Length : points.Length - 1;
-        for (var i = 0; i < segments; i++)
+        StrokeStretches(points, width, pen, loop);
+        StrokeRounds(points, width, pen);
+    }
+
+    /// <summary>The rectangles of an opaque line: see <see cref="Stroke"/>.</summary>
+    internal void StrokeStretches(ReadOnlySpan<Vector2> points, float width, SKPaint pen, bool loop)
+    {
+        var stretches = loop && points.Length > 2 ? points.Length : points.Length - 1;
+        for (var i = 0; i < stretches; i++)
         {
             var (from, to) = (points[i], points[(i + 1) % points.Length]);
             var along = to - from;
@@ -144,13 +151,18 @@ public sealed class Painter
             Canvas.DrawRect(0, -width / 2, along.Length(), width, pen);
             Canvas.RestoreToCount(depth);
         }
+    }
 
+    /// <summary>The discs of an opaque line.</summary>
+    internal void StrokeRounds(ReadOnlySpan<Vector2> points, float width, SKPaint pen)
+    {
         foreach (var point in points)
         {
             Canvas.DrawCircle(point.X, point.Y, width / 2, pen);
         }
     }
 
+    /// <summary>Until <see cref="Restore"/>, draws on a clear layer that is then faded and blended as a whole.</summary>
     internal void BeginLayer(Rect bounds)
     {
         Canvas.ClipRect(SKRect.Inflate(bounds.ToSkia(), bounds.Width / 100, bounds.Height / 100));

@@ -11,6 +11,7 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     private readonly FilterPass filterPass = new(gpu);
     private readonly GlowLayer glowLayer = new();
     private readonly SpriteRun spriteRun = new();
+    private readonly StrokeRun strokeRun = new();
     private readonly StillBackdrop backdrop = new(gpu);
     // A software GL builds the program for round-capped strokes the first time one is drawn, which took a frame of
     // some 60 ms; built on an early frame of the title, it costs no frame that a player watches change when a line
@@ -143,6 +144,13 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
             {
                 spriteRun.Draw(painter);
                 index += sprites - 1;
+                continue;
+            }
+
+            if (strokeRun.TakeRun(list.World, index, painter.View) is > 0 and var strokes)
+            {
+                strokeRun.Draw(painter);
+                index += strokes - 1;
                 continue;
             }
 
