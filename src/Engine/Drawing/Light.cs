@@ -10,7 +10,9 @@ public sealed class Light : Visual
 {
     // A software GL would work the glow's gradient out afresh at every pixel, which for a light as large as the
     // screen costs more than its blending; its picture, drawn once, is stretched over the light instead.
-    private static readonly SKShader Glow = Pictured(Falloff(distance => MathF.Pow(1 - distance, 2) * (1 + distance)));
+    private const int GlowSize = 512;
+    private static readonly SKImage GlowPicture = Pictured(Falloff(distance => MathF.Pow(1 - distance, 2) * (1 + distance)));
+    private static readonly SKMatrix GlowPlacement = SKMatrix.CreateScaleTranslation(2f / GlowSize, 2f / GlowSize, -1, -1);
     private static readonly SKShader Hole = Falloff(distance => SmoothStep((1 - distance) / 0.55f));
 
     /// <summary>0 is off, 1 a candle, 3 bright.</summary>
@@ -57,7 +59,9 @@ public sealed class Light : Visual
     {
         // Brightness levels off, so that no intensity burns the scene out.
         painter.Tint *= Color.Grey(1, 1 - MathF.Exp(-0.45f * Power));
-        Spread(painter.Canvas, WholeScreen ? painter.PaintFor(Color.White) : painter.PaintForPicture(), Glow);
+        using var glow = painter.Textures.Resident(GlowPicture).ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaValues.Smooth, GlowPlacement);
+        Spread(painter.Canvas, WholeScreen ? painter.PaintFor(Color.White) : painter.PaintForPicture(), glow);
     }
 
     private static float SmoothStep(float share) => share >= 1 ? 1 : share * share * (3 - (2 * share));
@@ -69,20 +73,16 @@ public sealed class Light : Visual
         return SKShader.CreateRadialGradient(default, 1, colors, SKShaderTileMode.Clamp);
     }
 
-    /// <summary>A falloff over the square from -1 to 1, drawn into a picture and laid back over that square.</summary>
-    private static SKShader Pictured(SKShader falloff)
+    /// <summary>A falloff over the square from -1 to 1, drawn into a picture that <see cref="GlowPlacement"/> lays back over it.</summary>
+    private static SKImage Pictured(SKShader falloff)
     {
-        const int Size = 512;
-        using var surface = SKSurface.Create(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(GlowSize, GlowSize, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var paint = new SKPaint { Shader = falloff, BlendMode = SKBlendMode.Src };
-        surface.Canvas.Translate(Size / 2f, Size / 2f);
-        surface.Canvas.Scale(Size / 2f);
+        surface.Canvas.Translate(GlowSize / 2f, GlowSize / 2f);
+        surface.Canvas.Scale(GlowSize / 2f);
         surface.Canvas.DrawRect(-1, -1, 2, 2, paint);
-        using var picture = surface.Snapshot();
         falloff.Dispose();
-        return picture.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaValues.Smooth,
-            SKMatrix.CreateScaleTranslation(2f / Size, 2f / Size, -1, -1));
+        return surface.Snapshot();
     }
 
     private void Spread(SKCanvas canvas, SKPaint paint, SKShader falloff)

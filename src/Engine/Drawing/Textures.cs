@@ -15,6 +15,7 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
     // Kept from turn to turn, as a turn with nothing to lay makes no garbage.
     private readonly List<(Entry Entry, SKImage Decoded, SeenParts Seen)> ready = [];
     private readonly Dictionary<SKImage, SKRect> places = [];
+    private readonly Dictionary<SKImage, SKImage> resident = [];
     private int frame;
 
     /// <summary>Starts decoding a picture if need be, and marks it as in use.</summary>
@@ -58,6 +59,26 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         // A part of a texture is a texture of its own.
         var entry = entries[picture];
         return entry.Image ??= texture.Image.Subset(SKRectI.Round(texture.Rect));
+    }
+
+    /// <summary>
+    /// A picture made in main memory, as a texture kept for as long as these textures are. Drawn from main memory,
+    /// it would be handed to the context afresh whenever the context let its copy go, which a full cache does at
+    /// every flush: a light's falloff cost a software GL a millisecond a frame so.
+    /// </summary>
+    public SKImage Resident(SKImage picture)
+    {
+        if (gpu == null)
+        {
+            return picture;
+        }
+
+        if (!resident.TryGetValue(picture, out var texture))
+        {
+            resident[picture] = texture = picture.ToTextureImage(gpu) ?? picture;
+        }
+
+        return texture;
     }
 
     /// <summary>Whether a picture is at hand and has no see-through pixel; false while it is still being decoded.</summary>
@@ -149,6 +170,15 @@ internal sealed class Textures(GRContext? gpu) : IDisposable
         }
 
         entries.Clear();
+        foreach (var (picture, texture) in resident)
+        {
+            if (texture != picture)
+            {
+                texture.Dispose();
+            }
+        }
+
+        resident.Clear();
     }
 
     /// <summary>
