@@ -137,6 +137,8 @@ public static class PlayerControl
     private static string Describe(TestGame game) =>
         $"scene {Hub.Scene?.Name}, close-ups [{string.Join(", ", Hub.extendScenes.Select(scene => scene.Name))}], "
         + $"stage {StageManager.instance.IfAlive()?.stage?.ToString() ?? "none"}, title {game.TitleIsUp}, "
+        + (game.TitleIsUp && game.Title.Find("StartGame/Buttons/Continue") is { } button
+            ? $"its 继续 {Reach.Obstacle(button, Reach.CentreOf(button), false) ?? "reachable"}, " : "")
         + $"panels [{string.Join(", ", game.Canvas.Node.Children.Where(panel => panel.Active).Select(panel => panel.Name))}], "
         + $"buttons [{string.Join(", ", Usable().Select(node => node.FullPath))}]";
 }

@@ -27,16 +27,17 @@ public sealed class KilledWhileSavingTests
         var (cutShort, overwritten) = (0, 0);
         for (var kill = 0; kill < kills; kill++)
         {
-            var partials = Partials(slots);
+            // Counted before the program starts, as it may write the scene's slot before its window is seen.
+            var (partials, before) = (Partials(slots), Count(slots));
             using (var program = new RealProgram(display, $"--scene 0_1 --data-dir {data.Path} --size {Window}x720"))
             {
                 if (kill % 2 == 0)
                 {
-                    KillAsTheSceneIsSaved(slots, partials, random);
+                    KillAsTheSceneIsSaved(slots, partials, before, random);
                 }
                 else
                 {
-                    overwritten += KillWhileSavingAgainAndAgain(program, display, slots, save, random) ? 1 : 0;
+                    overwritten += KillWhileSavingAgainAndAgain(program, display, slots, before, save, random) ? 1 : 0;
                 }
             }
 
@@ -58,9 +59,8 @@ public sealed class KilledWhileSavingTests
 
     // The launch writes the scene's slot as soon as the scene has opened: the kill comes a moment after the
     // write has been seen to begin.
-    private static void KillAsTheSceneIsSaved(string slots, string[] partials, Random random)
+    private static void KillAsTheSceneIsSaved(string slots, string[] partials, int before, Random random)
     {
-        var before = Count(slots);
         var clock = Stopwatch.StartNew();
         while (Count(slots) == before && !Partials(slots).Except(partials).Any())
         {
@@ -73,10 +73,10 @@ public sealed class KilledWhileSavingTests
 
     // The settings' 存档 writes the slot over, many times a second; the kill falls anywhere in that.
     /// <returns>Whether the slot was written over before the kill.</returns>
-    private static bool KillWhileSavingAgainAndAgain(RealProgram program, VirtualDisplay display, string slots, Vector2 save, Random random)
+    private static bool KillWhileSavingAgainAndAgain(
+        RealProgram program, VirtualDisplay display, string slots, int before, Vector2 save, Random random)
     {
         var window = program.WaitForWindow();
-        var before = Count(slots);
         program.WaitUntil(() => Count(slots) > before);
         Thread.Sleep(1000);
         var written = Directory.GetFiles(slots).Max(File.GetLastWriteTimeUtc);

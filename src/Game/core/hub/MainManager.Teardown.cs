@@ -81,6 +81,10 @@ public partial class MainManager
     public void BackToMainMeau()
     {
         var canvas = Canvas_Main.instance;
+
+        // The settings open over a death as it plays; an ending left up would cover the title, and a kill still
+        // playing would bring on its ending there.
+        GameOverManager.instance.IfAlive()?.HideEnding();
         GameOverManager.instance.IfAlive()?.OverdelInit();
         if (canvas is { isHome: false })
         {

@@ -24,7 +24,10 @@ public partial class GameOverManager
     {
     }
 
-    /// <summary>Puts away the death ending and its buttons.</summary>
+    /// <summary>
+    /// Puts away the death ending and its buttons: every death animation, as a second death can come while the
+    /// first one's still stands, once the game has been loaded from the settings behind it.
+    /// </summary>
     public void HideEnding()
     {
         if (OverVideo is { Active: true })
@@ -33,7 +36,11 @@ public partial class GameOverManager
             OverVideo.SetActive(false);
         }
 
-        OverAnim.IfAlive()?.SetActive(false);
+        foreach (var anim in overAnims)
+        {
+            anim.IfAlive()?.SetActive(false);
+        }
+
         Buttons?.SetActive(false);
     }
 }

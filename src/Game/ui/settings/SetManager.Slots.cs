@@ -94,6 +94,8 @@ public sealed partial class SetManager
 
     private IEnumerator<Wait> Load(string name)
     {
+        // Loaded over a death, the game must not stand behind its ending.
+        GameOverManager.instance.IfAlive()?.HideEnding();
         MainManager.instance.GameOver();
 
         // The old game's scene goes at the end of a frame; the loaded one must not meet it.

@@ -47,4 +47,44 @@ public sealed class BossEndingTests
         Assert.All(endings.overAnims, anim => Assert.False(anim.ActiveInTree));
         Assert.False(endings.Buttons.ActiveInTree);
     }
+
+    [Theory]
+    [InlineData("title", false)]
+    [InlineData("title", true)]
+    [InlineData("load", false)]
+    public void Leaving_a_death_through_the_settings_leaves_no_ending_behind(string wayOut, bool isCaught)
+    {
+        // The settings open over a death as it plays: during the kill, or once she is caught and the buttons are up,
+        // when only the title is left.
+        using var game = TalkRoad.NewGame();
+        var endings = GameOverManager.instance!;
+        var slot = Current.Save.saveName;
+        endings.PlayOver(ConstPara.PlayerOver.boss);
+        game.Wait(isCaught ? 9 : 1);
+        game.Player.Press(Key.Escape);
+        if (wayOut == "title")
+        {
+            game.Player.ClickText("回到标题");
+            game.WaitUntil(() => game.TitleIsUp);
+        }
+        else
+        {
+            game.Player.ClickText("读档");
+            game.Player.Click(game.Canvas.SetPanle!.Get<SetManager>().saveRoot![slot]);
+            game.WaitUntil(() => Current.HasSave && !game.Canvas.SetPanle.Active);
+        }
+
+        // Long enough for the kill to have led on to being caught.
+        game.Wait(9);
+        Assert.All(endings.overAnims, anim => Assert.False(anim.ActiveInTree, $"{anim.Name} is still up"));
+        Assert.False(endings.Buttons!.ActiveInTree);
+        if (wayOut == "title")
+        {
+            game.Player.ClickText("继续");
+        }
+        else
+        {
+            Assert.True(MainManager.instance.Player!.Get<PlayerManager>().isPlayerCanBeControler);
+        }
+    }
 }
